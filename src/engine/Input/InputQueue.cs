@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+
+namespace Tessik.Engine.Input;
+
+/// <summary>
+/// Pointer and keyboard input handed in by the window or a test. Events wait here until the
+/// next frame's input phase, where the pointer router hands them on.
+/// </summary>
+public sealed class InputQueue
+{
+    private readonly ConcurrentQueue<PointerEvent> _pointer = new();
+    private readonly ConcurrentQueue<KeyEvent> _keys = new();
+    private readonly HashSet<string> _held = new(StringComparer.Ordinal);
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool IsPointerDown { get; private set; }
+
+    /// <summary>Called in the input phase for each key event, after the held set is updated.</summary>
+    public event Action<KeyEvent>? KeyPressed;
+
+    public void Post(PointerEvent pointerEvent) => _pointer.Enqueue(pointerEvent);
+
+    public void Post(KeyEvent keyEvent) => _keys.Enqueue(keyEvent);
+
+    public bool IsKeyHeld(string key) => _held.Contains(key);
+
+    internal void Dispatch(PointerRouter router)
+    {
+        while (_pointer.TryDequeue(out var pointerEvent))
+        {
+            PointerPosition = pointerEvent.Position;
+            IsPointerDown = pointerEvent.Kind switch
+            {
+                PointerKind.Down => true,
+                PointerKind.Up or PointerKind.Cancel => false,
+                _ => IsPointerDown,
+            };
+            router.Dispatch(pointerEvent);
+        }
+        while (_keys.TryDequeue(out var keyEvent))
+        {
+            if (keyEvent.Down)
+                _held.Add(keyEvent.Key);
+            else
+                _held.Remove(keyEvent.Key);
+            KeyPressed?.Invoke(keyEvent);
+        }
+    }
+}

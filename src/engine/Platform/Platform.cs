@@ -1,0 +1,42 @@
+namespace Tessik.Engine.Platform;
+
+/// <summary>
+/// The outside world, handed in by the host: time, randomness, files, preferences, HTTP, log and
+/// content. The desktop host and the tests set these before the game starts; <see cref="Reset"/>
+/// puts back the defaults so that a test can start the game again in one process.
+/// </summary>
+public static class Platform
+{
+    public static TimeProvider Time { get; set; } = TimeProvider.System;
+    public static IRandom Random { get; set; } = SeededRandom.FromSystem();
+    public static IFileSystem Files { get; set; } = new DiskFileSystem();
+    public static IPreferences Preferences { get; set; } = new JsonPreferences();
+    public static ILog Log { get; set; } = new ConsoleLog();
+    public static IContent Content { get; set; } = new FolderContent(FolderContent.FindDefaultRoot());
+    public static IHttpFacility Http { get; set; } = NoHttp.Instance;
+    public static DeviceInfo Device { get; set; } = DeviceInfo.Desktop;
+
+    /// <summary>The persistent data folder: saves, preferences, logs.</summary>
+    public static string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "brenvik-data");
+
+    /// <summary>Asks the host to end the application at the end of this frame.</summary>
+    public static Action Quit { get; set; } = static () => { };
+
+    /// <summary>Asks the host to open a web address.</summary>
+    public static Action<string> OpenUrl { get; set; } = static url => Log.Info($"Open URL: {url}");
+
+    public static void Reset()
+    {
+        Time = TimeProvider.System;
+        Random = SeededRandom.FromSystem();
+        Files = new DiskFileSystem();
+        Preferences = new JsonPreferences();
+        Log = new ConsoleLog();
+        Content = new FolderContent(FolderContent.FindDefaultRoot());
+        Http = NoHttp.Instance;
+        Device = DeviceInfo.Desktop;
+        PersistentDataPath = Path.Combine(Path.GetTempPath(), "brenvik-data");
+        Quit = static () => { };
+        OpenUrl = static url => Log.Info($"Open URL: {url}");
+    }
+}
