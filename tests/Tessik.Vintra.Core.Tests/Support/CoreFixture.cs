@@ -1,6 +1,7 @@
 using System.Text;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
+using Tessik.Vintra.Tables;
 
 namespace Tessik.Vintra.Tests.Support;
 
@@ -51,5 +52,6 @@ public abstract class CoreFixture : IDisposable
         VintraConfig.Reset();
         DebugConfig.Reset();
         TypeUtility.Reset();
+        TableManager.Reset();
     }
 }
