@@ -45,7 +45,8 @@ public sealed class LauncherConfig : VintraConfig
             .ToArray();
 
     /// <summary>The defaults of a new asset; the scene path and the boot switch stay as they are.</summary>
-    public void Reset()
+    // Hides the registry's static reset; this one is the asset's own.
+    public new void Reset()
     {
         preLaunchScripts = [];
         launcherInstallers = [DefaultInstaller];

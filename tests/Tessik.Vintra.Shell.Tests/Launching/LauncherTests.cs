@@ -1,6 +1,6 @@
 using Tessik.Vintra.Launcher;
 
-namespace Tessik.Vintra.Shell.Tests.Launcher;
+namespace Tessik.Vintra.Shell.Tests.Launching;
 
 public sealed class LauncherTests : IDisposable
 {

@@ -5,9 +5,9 @@ using Tessik.TestRig;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Scenes;
-using Launcher = Tessik.Vintra.Launcher.Launcher;
+using LauncherComponent = Tessik.Vintra.Launcher.Launcher;
 
-namespace Tessik.Vintra.Shell.Tests.Launcher;
+namespace Tessik.Vintra.Shell.Tests.Launching;
 
 /// <summary>
 /// A launcher scene on a content folder of its own: the test writes the launcher configuration,
@@ -32,14 +32,14 @@ public sealed class LauncherFixture : IDisposable
         Rig.Host.Scenes.Register("Launcher", scene =>
         {
             var context = new SceneContext();
-            Launcher = scene.Add(new Node("Launcher") { context }).AddComponent(new Launcher { sceneContext = context });
+            Launcher = scene.Add(new Node("Launcher") { context }).AddComponent(new LauncherComponent { sceneContext = context });
         });
         Rig.Host.Scenes.Register("Root", static scene => scene.Add(new Node("RootObject")));
     }
 
     public GameRig Rig { get; }
 
-    public Launcher Launcher { get; private set; } = null!;
+    public LauncherComponent Launcher { get; private set; } = null!;
 
     public FakeTitleScreen Title => Rig.Host.Scenes.GetLoaded("Launcher")!.FindComponent<FakeTitleScreen>(includeInactive: true)!;
 
