@@ -31,7 +31,18 @@ public static class GameComposition
         RegisterScenes(host);
         RegisterTemplates(host);
         RegisterStartupHooks(host);
+        host.Disposed += ResetServices;
         host.Boot(FirstScene);
+    }
+
+    /// <summary>Puts the process-wide services back as a new process finds them.</summary>
+    public static void ResetServices()
+    {
+        VintraConfig.Reset();
+        DebugConfig.Reset();
+        TypeUtility.Reset();
+        LauncherConfig.ResetCandidates();
+        ProjectScope.Reset();
     }
 
     /// <summary>The types that configuration files name; nothing else is ever looked up by name.</summary>
