@@ -2,6 +2,7 @@ using System.Text;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Tables;
+using Tessik.Vintra.Time;
 
 namespace Tessik.Vintra.Tests.Support;
 
@@ -53,5 +54,6 @@ public abstract class CoreFixture : IDisposable
         DebugConfig.Reset();
         TypeUtility.Reset();
         TableManager.Reset();
+        Clock.Reset();
     }
 }
