@@ -89,9 +89,6 @@ public sealed class Label : Graphic
     /// <summary>The shaped text from the last layout, or null before the first.</summary>
     public TextBlock? Block => _block;
 
-    /// <summary>Times this label was shaped; a cache that works keeps it still while nothing changes.</summary>
-    internal int ShapeCount { get; private set; }
-
     public override void OnLayout(DrawContext context, SKRect rect)
     {
         var heightMatters = _autoSize;
@@ -103,12 +100,11 @@ public sealed class Label : Graphic
         _shapedWidth = rect.Width;
         _shapedHeight = rect.Height;
         _dirty = false;
-        ShapeCount++;
     }
 
     public override void Draw(DrawContext context, SKRect rect, float alpha)
     {
-        if (_block is not { } block || (block.Blobs.Count == 0 && block.Sprites.Count == 0))
+        if (_block is not { } block || (block.Runs.Count == 0 && block.Sprites.Count == 0))
             return;
         var canvas = context.Canvas;
         canvas.Save();
@@ -129,18 +125,18 @@ public sealed class Label : Graphic
             _ => 0f,
         };
         if (OutlineWidth > 0)
-            for (var i = 0; i < block.Blobs.Count; i++)
-                context.OutlineText(block.Blobs[i].Blob, x, y, OutlineColor, alpha, OutlineWidth);
+            for (var i = 0; i < block.Runs.Count; i++)
+                context.OutlineText(block.Runs[i].Blob, x, y, OutlineColor, alpha, OutlineWidth);
         for (var i = 0; i < block.Sprites.Count; i++)
         {
-            var (key, spriteRect, _) = block.Sprites[i];
+            var (key, spriteRect) = block.Sprites[i];
             if (context.Atlas.Find(key) is { } sprite)
                 context.DrawSprite(sprite, new SKRect(spriteRect.Left + x, spriteRect.Top + y, spriteRect.Right + x, spriteRect.Bottom + y),
                     SKColors.White, alpha * (Color.Alpha / 255f));
         }
-        for (var i = 0; i < block.Blobs.Count; i++)
+        for (var i = 0; i < block.Runs.Count; i++)
         {
-            var (blob, color) = block.Blobs[i];
+            var (blob, color) = block.Runs[i];
             context.FillText(blob, x, y, color ?? Color, alpha);
         }
         canvas.Restore();

@@ -223,12 +223,11 @@ public sealed class TextShaper
                 positions[i] = new SKPoint(x, baseline);
                 if (item.Kind == ItemKind.Sprite)
                 {
-                    SKColor? color = item.Color >= 0 ? _colors[item.Color] : null;
-                    block.Sprites.Add((_spriteKeys[item.Sprite],
-                        SKRect.Create(x, baseline - ascent, item.Advance * size, glyphHeight), color));
+                    block.Add(new InlineSprite(_spriteKeys[item.Sprite],
+                        SKRect.Create(x, baseline - ascent, item.Advance * size, glyphHeight)));
                 }
                 if (item.Kind is ItemKind.Glyph or ItemKind.Space)
-                    block._advances.Add(item.Advance * size);
+                    block.AddAdvance(item.Advance * size);
                 x += item.Advance * size;
             }
         }
@@ -268,7 +267,7 @@ public sealed class TextShaper
                 }
             }
             if (any && builder.Build() is { } blob)
-                block.Blobs.Add((blob, color >= 0 ? _colors[color] : null));
+                block.Add(new TextRun(blob, color >= 0 ? _colors[color] : null));
         }
         return block;
     }
