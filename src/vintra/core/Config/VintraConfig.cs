@@ -99,5 +99,7 @@ public abstract class VintraConfig
     {
         DateParseHandling = DateParseHandling.None,
         MissingMemberHandling = MissingMemberHandling.Error,
+        // A list the file gives replaces the default list; it is never appended to it.
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
     });
 }
