@@ -166,7 +166,7 @@ public sealed class ApiClient : IDisposable, ISynchronousClient, IAsynchronousCl
 
     private static ApiResponse<T> ToApiResponse<T>(HttpReply reply, T? data)
     {
-        var response = new ApiResponse<T>((HttpStatusCode)(int)reply.StatusCode, new Multimap<string, string>(), data!, reply.Text ?? "")
+        var response = new ApiResponse<T>((HttpStatusCode)(int)reply.StatusCode, new Multimap<string, string>(), data, reply.Text ?? "")
         {
             ErrorText = reply.Error,
             Cookies = [],

@@ -17,7 +17,7 @@ public interface IApiResponse
 /// <summary>One decoded reply: status, headers, the decoded data and the body text.</summary>
 public sealed class ApiResponse<T> : IApiResponse
 {
-    public ApiResponse(HttpStatusCode statusCode, Multimap<string, string>? headers, T data, string? rawContent)
+    public ApiResponse(HttpStatusCode statusCode, Multimap<string, string>? headers, T? data, string? rawContent)
     {
         StatusCode = (int)statusCode;
         Headers = headers;
@@ -25,22 +25,23 @@ public sealed class ApiResponse<T> : IApiResponse
         RawContent = rawContent;
     }
 
-    public ApiResponse(HttpStatusCode statusCode, Multimap<string, string>? headers, T data)
+    public ApiResponse(HttpStatusCode statusCode, Multimap<string, string>? headers, T? data)
         : this(statusCode, headers, data, null)
     {
     }
 
-    public ApiResponse(HttpStatusCode statusCode, T data, string? rawContent)
+    public ApiResponse(HttpStatusCode statusCode, T? data, string? rawContent)
         : this(statusCode, null, data, rawContent)
     {
     }
 
-    public ApiResponse(HttpStatusCode statusCode, T data)
+    public ApiResponse(HttpStatusCode statusCode, T? data)
         : this(statusCode, null, data, null)
     {
     }
 
-    public T Data { get; }
+    /// <summary>The decoded reply; null when there was none to decode.</summary>
+    public T? Data { get; }
 
     public Type ResponseType => typeof(T);
 
