@@ -1,0 +1,14 @@
+using Tessik.Pardel.Client;
+using Tessik.Pardel.Model;
+
+namespace Tessik.Pardel.Api;
+
+/// <summary>The asynchronous forms of <see cref="NotificationApi"/>.</summary>
+public interface INotificationApiAsync : IApiAccessor
+{
+    Task<RootVoid?> RegisterDeviceAsync(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto, CancellationToken cancellationToken = default);
+    Task<ApiResponse<RootVoid>> RegisterDeviceWithHttpInfoAsync(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto, CancellationToken cancellationToken = default);
+
+    Task<RootVoid?> UnregisterDeviceAsync(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto, CancellationToken cancellationToken = default);
+    Task<ApiResponse<RootVoid>> UnregisterDeviceWithHttpInfoAsync(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto, CancellationToken cancellationToken = default);
+}

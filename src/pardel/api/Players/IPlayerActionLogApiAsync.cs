@@ -1,0 +1,11 @@
+using Tessik.Pardel.Client;
+using Tessik.Pardel.Model;
+
+namespace Tessik.Pardel.Api;
+
+/// <summary>The asynchronous forms of <see cref="PlayerActionLogApi"/>.</summary>
+public interface IPlayerActionLogApiAsync : IApiAccessor
+{
+    Task<RootVoid?> LogAsync(PlayerActionLogReqDto playerActionLogReqDto, CancellationToken cancellationToken = default);
+    Task<ApiResponse<RootVoid>> LogWithHttpInfoAsync(PlayerActionLogReqDto playerActionLogReqDto, CancellationToken cancellationToken = default);
+}

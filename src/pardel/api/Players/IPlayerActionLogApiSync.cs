@@ -1,0 +1,11 @@
+using Tessik.Pardel.Client;
+using Tessik.Pardel.Model;
+
+namespace Tessik.Pardel.Api;
+
+/// <summary>The synchronous forms of <see cref="PlayerActionLogApi"/>; the HTTP facility refuses them all.</summary>
+public interface IPlayerActionLogApiSync : IApiAccessor
+{
+    RootVoid? Log(PlayerActionLogReqDto playerActionLogReqDto);
+    ApiResponse<RootVoid> LogWithHttpInfo(PlayerActionLogReqDto playerActionLogReqDto);
+}

@@ -1,0 +1,11 @@
+using Tessik.Pardel.Client;
+using Tessik.Pardel.Model;
+
+namespace Tessik.Pardel.Api;
+
+/// <summary>The synchronous forms of <see cref="RootApi"/>; the HTTP facility refuses them all.</summary>
+public interface IRootApiSync : IApiAccessor
+{
+    RootServerInfoDto? GetServerInfo();
+    ApiResponse<RootServerInfoDto> GetServerInfoWithHttpInfo();
+}
