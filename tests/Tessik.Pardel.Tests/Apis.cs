@@ -1,5 +1,5 @@
-using Tessik.Pardel.Api;
-using Tessik.Pardel.Client;
+using Tessikcorp.Pardel.Api;
+using Tessikcorp.Pardel.Client;
 
 namespace Tessik.Pardel.Tests;
 

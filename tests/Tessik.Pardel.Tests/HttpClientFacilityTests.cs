@@ -3,9 +3,9 @@ using System.Net.Sockets;
 using System.Text;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Platform;
-using Tessik.Pardel.Api;
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
+using Tessikcorp.Pardel.Api;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
 
 namespace Tessik.Pardel.Tests;
 

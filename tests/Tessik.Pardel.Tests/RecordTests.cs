@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
 
 namespace Tessik.Pardel.Tests;
 

@@ -1,8 +1,8 @@
 using System.Net;
 using Tessik.Engine.Platform;
-using Tessik.Pardel.Api;
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
+using Tessikcorp.Pardel.Api;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
 
 namespace Tessik.Pardel.Tests;
 

@@ -1,6 +1,6 @@
-using Tessik.Pardel.Client;
+using Tessikcorp.Pardel.Client;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>
 /// One operation's request as its resource class describes it: required parameters are tested as they

@@ -1,7 +1,7 @@
-using Tessik.Pardel.Client;
-using ClientConfiguration = Tessik.Pardel.Client.Configuration;
+using Tessikcorp.Pardel.Client;
+using ClientConfiguration = Tessikcorp.Pardel.Client.Configuration;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>
 /// What every resource class shares: its four constructors, its clients and settings, the exception

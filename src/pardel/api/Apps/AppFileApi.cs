@@ -1,8 +1,8 @@
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
-using ClientConfiguration = Tessik.Pardel.Client.Configuration;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
+using ClientConfiguration = Tessikcorp.Pardel.Client.Configuration;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>The files that the backend publishes for the app. Never sends a bearer token.</summary>
 public sealed class AppFileApi : ResourceApi, IDisposable, IAppFileApi, IAppFileApiSync, IApiAccessor, IAppFileApiAsync

@@ -1,7 +1,7 @@
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>The asynchronous forms of <see cref="PlayerFileApi"/>.</summary>
 public interface IPlayerFileApiAsync : IApiAccessor

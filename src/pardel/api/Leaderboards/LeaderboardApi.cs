@@ -1,8 +1,8 @@
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
-using ClientConfiguration = Tessik.Pardel.Client.Configuration;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
+using ClientConfiguration = Tessikcorp.Pardel.Client.Configuration;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>Leaderboards, their periods and the records of a period.</summary>
 public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, ILeaderboardApiSync, IApiAccessor, ILeaderboardApiAsync

@@ -1,8 +1,8 @@
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
-using ClientConfiguration = Tessik.Pardel.Client.Configuration;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
+using ClientConfiguration = Tessikcorp.Pardel.Client.Configuration;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>League groups, their seasons, and the signed-in player's division.</summary>
 public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApiSync, IApiAccessor, ILeagueApiAsync

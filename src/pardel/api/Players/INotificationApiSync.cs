@@ -1,7 +1,7 @@
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>The synchronous forms of <see cref="NotificationApi"/>; the HTTP facility refuses them all.</summary>
 public interface INotificationApiSync : IApiAccessor

@@ -1,6 +1,6 @@
-using Tessik.Pardel.Client;
+using Tessikcorp.Pardel.Client;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 public interface IPlayerApi : IPlayerApiSync, IApiAccessor, IPlayerApiAsync
 {

@@ -1,8 +1,8 @@
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
-using ClientConfiguration = Tessik.Pardel.Client.Configuration;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
+using ClientConfiguration = Tessikcorp.Pardel.Client.Configuration;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>The player resource: the signed-in player's own record, other players' game data, invitations and mail.</summary>
 public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApiSync, IApiAccessor, IPlayerApiAsync

@@ -1,8 +1,8 @@
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
-using ClientConfiguration = Tessik.Pardel.Client.Configuration;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
+using ClientConfiguration = Tessikcorp.Pardel.Client.Configuration;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>The server's state: version, time, maintenance schedule, app files and time zone.</summary>
 public sealed class RootApi : ResourceApi, IDisposable, IRootApi, IRootApiSync, IApiAccessor, IRootApiAsync

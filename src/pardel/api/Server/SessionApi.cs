@@ -1,8 +1,8 @@
-using Tessik.Pardel.Client;
-using Tessik.Pardel.Model;
-using ClientConfiguration = Tessik.Pardel.Client.Configuration;
+using Tessikcorp.Pardel.Client;
+using Tessikcorp.Pardel.Model;
+using ClientConfiguration = Tessikcorp.Pardel.Client.Configuration;
 
-namespace Tessik.Pardel.Api;
+namespace Tessikcorp.Pardel.Api;
 
 /// <summary>The player's backend session, whose id travels in the header "X-PDL-Session-Id".</summary>
 public sealed class SessionApi : ResourceApi, IDisposable, ISessionApi, ISessionApiSync, IApiAccessor, ISessionApiAsync

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>A byte stream on the wire: the Base64 text of its remaining bytes (of all of them when it can seek).</summary>
 public sealed class Base64StreamConverter : JsonConverter

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>
 /// Reads and writes a record's enum by its exact wire string. Numbers, other letter cases and

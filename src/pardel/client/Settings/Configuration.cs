@@ -5,7 +5,7 @@ using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
 using Tessik.Engine.Platform;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>The settings of one API object: base path, bearer token, headers, time-out and the rest.</summary>
 public class Configuration : IReadableConfiguration

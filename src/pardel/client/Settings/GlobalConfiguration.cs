@@ -1,4 +1,4 @@
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>The process-wide configuration: made at first use, replaced under a lock, read without one.</summary>
 public class GlobalConfiguration : Configuration

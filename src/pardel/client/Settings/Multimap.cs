@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>
 /// A dictionary from a key to a list of values, keys in the order they were first added. Pair-wise

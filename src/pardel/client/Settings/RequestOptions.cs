@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>One request as an operation describes it; values are in text form and not yet escaped.</summary>
 public sealed class RequestOptions

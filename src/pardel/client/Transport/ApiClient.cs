@@ -2,7 +2,7 @@ using System.Net;
 using Newtonsoft.Json;
 using Tessik.Engine.Platform;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>
 /// Turns one call into one HTTP exchange through <see cref="Platform.Http"/> and decodes the reply.

@@ -1,4 +1,4 @@
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>An error status from the backend, or a required parameter that an operation found missing (400).</summary>
 public sealed class ApiException : Exception

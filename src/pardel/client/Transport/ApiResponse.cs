@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>One reply as the operations see it.</summary>
 public interface IApiResponse

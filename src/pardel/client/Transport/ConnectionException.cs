@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tessik.Engine.Platform;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>The exchange itself failed: no reply, a time-out, an abort or an unreadable body.</summary>
 public sealed class ConnectionException : Exception

@@ -1,8 +1,8 @@
 using Newtonsoft.Json;
 using Tessik.Engine.Platform;
-using Tessik.Pardel.Model;
+using Tessikcorp.Pardel.Model;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>The JSON codec of one call: writes the body and decodes the reply into the expected type.</summary>
 public sealed class CustomJsonCodec

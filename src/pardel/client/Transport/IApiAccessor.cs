@@ -1,4 +1,4 @@
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>What every resource class exposes of its settings.</summary>
 public interface IApiAccessor

@@ -1,4 +1,4 @@
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>The asynchronous verbs; a null configuration means the process-wide one.</summary>
 public interface IAsynchronousClient

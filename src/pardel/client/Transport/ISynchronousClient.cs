@@ -1,4 +1,4 @@
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>The synchronous verbs. The HTTP facility has none, so the client refuses every one.</summary>
 public interface ISynchronousClient

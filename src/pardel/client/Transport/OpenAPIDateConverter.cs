@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Converters;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>A date without a time of day ("yyyy-MM-dd"), for members that carry one.</summary>
 public sealed class OpenAPIDateConverter : IsoDateTimeConverter

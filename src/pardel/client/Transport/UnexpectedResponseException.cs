@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tessik.Engine.Platform;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>A successful status whose body does not fit the expected reply type.</summary>
 public sealed class UnexpectedResponseException : Exception

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tessik.Pardel.Client;
+namespace Tessikcorp.Pardel.Client;
 
 /// <summary>
 /// One URL under construction: base URL and path joined as they are, placeholders filled with

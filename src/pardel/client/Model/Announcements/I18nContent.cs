@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>One language's texts of a mail or maintenance schedule.</summary>
 [DataContract(Name = "I18nContent")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>A chat channel.</summary>
 [DataContract(Name = "ChatChannelDto")]

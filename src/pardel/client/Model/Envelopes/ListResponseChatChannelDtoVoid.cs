@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>A list of ChatChannelDto items.</summary>
 [DataContract(Name = "ListResponseChatChannelDtoVoid")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>Metadata of a listing: its order, where it starts and how many items it returns.</summary>
 [DataContract(Name = "QueryResponseMetadata")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around AppFileDto.</summary>
 /// <remarks>Returned by AppFileApi.GetAppFileById; PlayerFileApi.GetPlayerFileById, SavePlayerFile.</remarks>

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponsePlayerInvitationLogDtoVoid.</summary>
 /// <remarks>Returned by PlayerApi.FetchInvitationLogs.</remarks>

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponsePlayerMailDtoQueryResponseMetadata.</summary>
 /// <remarks>Returned by MailApi.GetMails.</remarks>

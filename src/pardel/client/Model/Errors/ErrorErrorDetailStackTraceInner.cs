@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>One frame of the server-side stack trace.</summary>
 [DataContract(Name = "Error_errorDetail_stackTrace_inner")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>One binding error of a rejected request, an element of bindingErrors of the error object Error.</summary>
 [DataContract(Name = "ObjectError")]

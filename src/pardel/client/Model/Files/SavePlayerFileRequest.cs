@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>Request body of storing a player file (PlayerFileApi SavePlayerFile, a POST to "/v1/player-files" that declares the content type "application/json" and hands this record to the codec as its body).</summary>
 [DataContract(Name = "savePlayerFile_request")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>Request body of reading parts of a player's game data (PlayerApi QueryPlayerGameData).</summary>
 [DataContract(Name = "PlayerQueryGameDataReqDto")]

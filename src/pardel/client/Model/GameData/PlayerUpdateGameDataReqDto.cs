@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>Request body of writing parts of the signed-in player's game data (PlayerApi SetPlayerGameData).</summary>
 [DataContract(Name = "PlayerUpdateGameDataReqDto")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The participant of a record.</summary>
 [DataContract(Name = "LeaderboardPeriodRecordParticipantDto")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>How a leaderboard's periods start and pay out.</summary>
 [DataContract(Name = "LeaderboardResetRuleDto")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>One division of a league, the group of players ranked together.</summary>
 [DataContract(Name = "LeagueDivisionDto")]

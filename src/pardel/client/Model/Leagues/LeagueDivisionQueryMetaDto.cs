@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>Metadata of a division member list reply.</summary>
 [DataContract(Name = "LeagueDivisionQueryMetaDto")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>A league group, the frame of successive seasons.</summary>
 [DataContract(Name = "LeagueGroupDto")]

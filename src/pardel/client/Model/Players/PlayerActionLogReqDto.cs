@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>Request body of logging a player action (PlayerActionLogApi Log).</summary>
 [DataContract(Name = "PlayerActionLogReqDto")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>Request body of both registering and unregistering the device for push messages (NotificationApi RegisterDevice, UnregisterDevice).</summary>
 [DataContract(Name = "PlayerFCMTokenRegisterReqDto")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>Request body of redeeming an invitation code (PlayerApi RedeemInvitationCode).</summary>
 [DataContract(Name = "PlayerRedeemInvitationCodeReqDto")]

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The signed-in player's own record, as returned by reading or updating the player.</summary>
 [DataContract(Name = "PrivatePlayerDto")]

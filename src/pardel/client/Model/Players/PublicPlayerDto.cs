@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The public part of another player's record (PlayerApi GetPlayerGameData).</summary>
 [DataContract(Name = "PublicPlayerDto")]

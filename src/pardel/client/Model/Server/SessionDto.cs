@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
-namespace Tessik.Pardel.Model;
+namespace Tessikcorp.Pardel.Model;
 
 /// <summary>A player's session (SessionApi InitSession, CheckSession).</summary>
 [DataContract(Name = "SessionDto")]
