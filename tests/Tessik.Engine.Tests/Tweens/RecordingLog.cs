@@ -2,7 +2,10 @@ using Tessik.Engine.Platform;
 
 namespace Tessik.Engine.Tests.Tweens;
 
-/// <summary>Keeps the errors logged while a test runs; installed on construction, removed on dispose.</summary>
+/// <summary>
+/// Keeps the errors logged while a test runs; installed on construction, removed on dispose. An error
+/// the test did not expect (and clear) fails it.
+/// </summary>
 public sealed class RecordingLog : ILog, IDisposable
 {
     private readonly ILog _previous = Platform.Platform.Log;
@@ -21,5 +24,9 @@ public sealed class RecordingLog : ILog, IDisposable
 
     public void Error(string message, Exception? exception = null) => Errors.Add((message, exception));
 
-    public void Dispose() => Platform.Platform.Log = _previous;
+    public void Dispose()
+    {
+        Platform.Platform.Log = _previous;
+        Assert.Empty(Errors);
+    }
 }
