@@ -1,6 +1,7 @@
 using System.Text;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
+using Tessik.Vintra.Events;
 using Tessik.Vintra.Tables;
 using Tessik.Vintra.Time;
 
@@ -24,6 +25,10 @@ public abstract class CoreFixture : IDisposable
     protected RecordingLog Log { get; } = new();
 
     protected string ContentRoot { get; }
+
+    /// <summary>Points the table manager at <c>Tables/</c> of the test's content.</summary>
+    protected void UseTables() =>
+        WriteContent("vintra.configs/table_config.json", """{ "kind": "TableConfig", "rootFolderAddress": "Tables" }""");
 
     /// <summary>Writes a content file at an address below the content root.</summary>
     protected void WriteContent(string address, string text)
@@ -55,5 +60,7 @@ public abstract class CoreFixture : IDisposable
         TypeUtility.Reset();
         TableManager.Reset();
         Clock.Reset();
+        EventBus.Reset();
+        PlayerAction.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using Tessik.Vintra.Events;
 using Tessik.Vintra.Tables;
 
 namespace Tessik.Vintra.Config;
@@ -11,6 +12,7 @@ internal static class ConfigKinds
     private static readonly Dictionary<string, Type> Kinds = new(StringComparer.Ordinal)
     {
         [nameof(TableConfig)] = typeof(TableConfig),
+        [nameof(PlayerActionConfig)] = typeof(PlayerActionConfig),
     };
 
     public static void Register(string kind, Type type)
