@@ -3,6 +3,7 @@ using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Tables;
+using Tessik.Vintra.Texts;
 using Tessik.Vintra.Time;
 
 namespace Tessik.Vintra.Tests.Support;
@@ -62,5 +63,8 @@ public abstract class CoreFixture : IDisposable
         Clock.Reset();
         EventBus.Reset();
         PlayerAction.Reset();
+        TextTableV2.Reset();
+        TextFilteringManager.Reset();
+        LocalizedTerms.Reset();
     }
 }

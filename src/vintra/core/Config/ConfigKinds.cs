@@ -1,5 +1,6 @@
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Tables;
+using Tessik.Vintra.Texts;
 
 namespace Tessik.Vintra.Config;
 
@@ -13,6 +14,7 @@ internal static class ConfigKinds
     {
         [nameof(TableConfig)] = typeof(TableConfig),
         [nameof(PlayerActionConfig)] = typeof(PlayerActionConfig),
+        [nameof(TextTableConfig)] = typeof(TextTableConfig),
     };
 
     public static void Register(string kind, Type type)
