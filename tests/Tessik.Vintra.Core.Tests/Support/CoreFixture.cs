@@ -58,6 +58,7 @@ public abstract class CoreFixture : IDisposable
     {
         VintraConfig.Reset();
         DebugConfig.Reset();
+        GameConfig.Reset();
         TypeUtility.Reset();
         TableManager.Reset();
         Clock.Reset();
