@@ -64,6 +64,20 @@ public sealed class VNXTextSetterTests : TextFixture
         Assert.Equal(4f, _text.Material!.outlineWidth);
     }
 
+    [Fact]
+    public void AnEngineLabelTakesTheTextAndTheOutline()
+    {
+        var label = new Tessik.Engine.Text.Label("built");
+        var setter = new VNXTextSetter { key = "Common/Yes", fontType = FontType.Outline };
+        _host.Scenes.ActiveScene!.Add(new Node("Engine label") { label, new LabelText(), setter });
+
+        setter.SetFontType(FontType.Outline);
+        setter.SetParam("unused", "x");
+
+        Assert.Equal("Yes", label.Text);
+        Assert.Equal(4f, label.OutlineWidth);
+    }
+
     private sealed class FakeText : Component, ITextElement
     {
         private string _text = "built";
