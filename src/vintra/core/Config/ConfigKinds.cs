@@ -1,4 +1,6 @@
+using Tessik.Vintra.Events;
 using Tessik.Vintra.Tables;
+using Tessik.Vintra.Texts;
 
 namespace Tessik.Vintra.Config;
 
@@ -11,6 +13,8 @@ internal static class ConfigKinds
     private static readonly Dictionary<string, Type> Kinds = new(StringComparer.Ordinal)
     {
         [nameof(TableConfig)] = typeof(TableConfig),
+        [nameof(PlayerActionConfig)] = typeof(PlayerActionConfig),
+        [nameof(TextTableConfig)] = typeof(TextTableConfig),
     };
 
     public static void Register(string kind, Type type)

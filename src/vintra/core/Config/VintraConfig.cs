@@ -94,7 +94,8 @@ public abstract class VintraConfig
         }
     }
 
-    // A misspelt member is an authoring fault, not a value to drop silently.
+    // A misspelt member is an authoring fault, not a value to drop silently. A list in the asset
+    // replaces the kind's default list rather than being appended to it.
     private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
     {
         DateParseHandling = DateParseHandling.None,
