@@ -5,7 +5,7 @@
 set -uo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
-game="${BRENVIK_EXE:-$root/src/game/app/bin/Release/net10.0/brenvik}"
+game="${BRENVIK_DLL:-$(dotnet msbuild "$root/src/game/app/Brenvik.csproj" -nologo -p:Configuration=Release -getProperty:TargetPath)}"
 work=$(mktemp -d)
 passed=0
 failed=0
@@ -25,7 +25,7 @@ fail() { failed=$((failed + 1)); echo "FAIL - $1${2:+: $2}"; }
 check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
 finish() { echo "window: $passed passed, $failed failed"; [[ $failed -eq 0 ]]; exit; }
 
-if [[ ! -x "$game" ]]; then
+if [[ ! -f "$game" ]]; then
   fail "the game is built" "$game not found (build Release first)"
   finish
 fi
@@ -49,7 +49,7 @@ import -window root "$work/background.png"
 # Starts the game on a data folder; sets game_pid and window.
 start_game() {
   local data=$1; shift
-  "$game" --data-dir "$data" "$@" >"$work/stdout" 2>"$work/stderr" &
+  dotnet "$game" --data-dir "$data" "$@" >"$work/stdout" 2>"$work/stderr" &
   game_pid=$!
   window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Brenvik$' 2>/dev/null | head -n 1)
 }
@@ -125,7 +125,7 @@ check "the game survives the resize" alive
 check "the new part of the window is drawn" drawn_in $((WIDTH - 540)) "$HEIGHT" $((X + 540)) "$Y"
 
 # --- A second game on the same data folder is refused with one line.
-timeout 30 "$game" --data-dir "$data" >"$work/second.out" 2>"$work/second.err"
+timeout 30 dotnet "$game" --data-dir "$data" >"$work/second.out" 2>"$work/second.err"
 second_code=$?
 check "a second start on the same data folder fails" test "$second_code" -ne 0 -a "$second_code" -ne 124
 check "the refusal is the one line" test "$(cat "$work/second.err")" = "Another Brenvik is already running with data folder $data"
@@ -169,7 +169,7 @@ else
 fi
 
 # --- No display: one line and a failure code.
-env -u DISPLAY -u WAYLAND_DISPLAY timeout 30 "$game" --data-dir "$work/headless" >/dev/null 2>"$work/headless.err"
+env -u DISPLAY -u WAYLAND_DISPLAY timeout 30 dotnet "$game" --data-dir "$work/headless" >/dev/null 2>"$work/headless.err"
 headless_code=$?
 check "without a display the game fails" test "$headless_code" -ne 0 -a "$headless_code" -ne 124
 check "without a display it says so in one line" \
