@@ -53,6 +53,7 @@ public sealed unsafe class DesktopWindow : IDisposable
 
             var usable = UsableBounds();
             var (width, height) = WindowSize.Restore(Platform.Preferences, usable.w, usable.h);
+            // Recorded at once, so that the preferences hold the size even if the window is never resized.
             WindowSize.Store(Platform.Preferences, width, height);
             IPresenter? presenter = null;
             SDL_Window* window = null;

@@ -10,6 +10,7 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     private static readonly SDL_PixelFormat SkiaFormat = SDL3.SDL_PIXELFORMAT_BGRA32;
 
     private SKSurface? _surface;
+    private SKPixmap? _pixels;
     private int _width;
     private int _height;
     private SDL_Surface* _target;
@@ -22,29 +23,34 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
             return null;
         if (_surface is null || _width != _target->w || _height != _target->h)
         {
+            _pixels?.Dispose();
             _surface?.Dispose();
             _width = _target->w;
             _height = _target->h;
             _surface = SKSurface.Create(new SKImageInfo(_width, _height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            _pixels = _surface?.PeekPixels();
         }
         return _surface?.Canvas;
     }
 
     public void EndFrame()
     {
-        if (_surface is null || _target is null)
+        if (_surface is null || _pixels is null || _target is null)
             return;
         _surface.Flush();
-        using var pixmap = _surface.PeekPixels();
         var mustLock = SDL3.SDL_MUSTLOCK(_target);
         if (mustLock && !SDL3.SDL_LockSurface(_target))
             return;
-        SDL3.SDL_ConvertPixels(pixmap.Width, pixmap.Height, SkiaFormat, pixmap.GetPixels(), pixmap.RowBytes,
+        SDL3.SDL_ConvertPixels(_width, _height, SkiaFormat, _pixels.GetPixels(), _pixels.RowBytes,
             _target->format, _target->pixels, _target->pitch);
         if (mustLock)
             SDL3.SDL_UnlockSurface(_target);
         SDL3.SDL_UpdateWindowSurface(window);
     }
 
-    public void Dispose() => _surface?.Dispose();
+    public void Dispose()
+    {
+        _pixels?.Dispose();
+        _surface?.Dispose();
+    }
 }

@@ -168,6 +168,21 @@ else
   fail "the software window opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
 fi
 
+# --- GL that cannot be set up falls back to software drawing.
+fallback="$work/fallback"
+SDL_OPENGL_LIBRARY=/nonexistent/libGL.so start_game "$fallback"
+if [[ -n "$window" ]]; then
+  check "a failed GL set-up falls back to software" log_shows "$fallback" "drawing in software"
+  sleep 1
+  geometry
+  check "the fallback window is drawn" drawn_in "$WIDTH" "$HEIGHT" "$X" "$Y"
+  kill -TERM "$game_pid"
+  ended
+  check "the fallback run exits with 0" test "$exit_code" = 0
+else
+  fail "the fallback window opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
+fi
+
 # --- No display: one line and a failure code.
 env -u DISPLAY -u WAYLAND_DISPLAY timeout 30 dotnet "$game" --data-dir "$work/headless" >/dev/null 2>"$work/headless.err"
 headless_code=$?
