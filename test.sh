@@ -42,7 +42,7 @@ if [[ ${#missing[@]} -gt 0 ]]; then
     fi
   else
     echo "Missing system packages: ${missing[*]}"
-    echo "On Debian, as root: apt-get install ${packages[*]}"
+    echo "On Debian, as root: apt-get install ${missing[*]}"
     failed=$((failed + 1))
     summary
     exit 1
