@@ -3,7 +3,7 @@ using Tessik.Engine.Platform;
 
 namespace Tessik.Brenvik.Hosting;
 
-/// <summary>Hands the desktop's outside world to the engine: files, preferences, content, log, randomness.</summary>
+/// <summary>Hands the desktop's outside world to the engine: files, preferences, content, log, randomness, HTTP.</summary>
 public static class PlatformSetup
 {
     /// <summary>The content folder that the build copies beside the executable.</summary>
@@ -20,5 +20,6 @@ public static class PlatformSetup
         Platform.Content = new FolderContent(ContentRoot);
         Platform.Random = SeededRandom.FromSystem();
         Platform.OpenUrl = UrlOpener.Open;
+        Platform.Http = new HttpClientFacility();
     }
 }
