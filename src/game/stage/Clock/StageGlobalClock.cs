@@ -1,0 +1,143 @@
+using System.Globalization;
+using R3;
+using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Platform;
+
+namespace Tessik.Brenvik.Stage.Clock;
+
+/// <summary>
+/// The stage's one-second tick on scaled time: counts the ticks, shows the time left, ends the stage
+/// at its length and runs named tick timers. Ticks come only while the time scale is above 0.
+/// </summary>
+public sealed class StageGlobalClock : Component
+{
+    private readonly ReactiveProperty<string> _formattedTime = new("00:00");
+    private readonly Dictionary<string, Timer> _timers = new(StringComparer.Ordinal);
+    private readonly List<TickSource> _sources = [];
+    private int _stageEndCondition;
+    private IDisposable? _tickSubscription;
+
+    public ReadOnlyReactiveProperty<string> FormattedTime => _formattedTime;
+
+    /// <summary>Ticks since the stage started; a new observer hears the current value at once.</summary>
+    public ReactiveProperty<int> CurrentTick { get; set; } = new(0);
+
+    public int StageEndCondition => _stageEndCondition;
+
+    public void Init()
+    {
+        _stageEndCondition = (int)StageTables.Setting("stageClearCondition", 0);
+        _formattedTime.Value = GetFormattedElapsedTime();
+        _tickSubscription = IntervalWithTimeScale(1f).Subscribe(_ => OnTick());
+    }
+
+    /// <summary>Emits 0, 1, 2, ... each time the scaled time since the subscription reaches the interval; at most once a frame.</summary>
+    public Observable<long> IntervalWithTimeScale(float intervalSeconds) =>
+        Observable.Create<long, (StageGlobalClock Clock, float Interval)>((this, intervalSeconds), static (observer, state) =>
+        {
+            var source = new TickSource(state.Interval, observer);
+            state.Clock._sources.Add(source);
+            return Disposable.Create((state.Clock, source), static s => s.Clock._sources.Remove(s.source));
+        });
+
+    public string GetFormattedElapsedTime()
+    {
+        var left = _stageEndCondition - CurrentTick.Value;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", left / 60, left % 60);
+    }
+
+    public bool RegisterTimer(string id, float interval, Action? callback) => RegisterRepeatingTimer(id, interval, callback, true);
+
+    public bool RegisterRepeatingTimer(string id, float interval, Action? callback, bool isOneShot)
+    {
+        if (_timers.ContainsKey(id))
+        {
+            Platform.Log.Warning("StageGlobalClock: Timer with ID '" + id + "' already exists");
+            return false;
+        }
+        var every = Math.Abs((int)Math.Round((double)interval, MidpointRounding.ToEven));
+        if (every == 0)
+        {
+            // An interval that rounds to 0 has no multiple: it fires every tick (the content check rejects such rows).
+            Platform.Log.Warning("StageGlobalClock: Timer '" + id + "' has an interval that rounds to 0; it fires every tick");
+            every = 1;
+        }
+        var timer = new Timer(id, interval, callback, isOneShot);
+        timer.disposable = CurrentTick.Skip(1).Where(every, static (tick, n) => tick % n == 0)
+            .Subscribe((this, timer), static (_, state) => state.Item1.Fire(state.timer));
+        _timers[id] = timer;
+        return true;
+    }
+
+    public void UnregisterTimer(string id)
+    {
+        if (!_timers.Remove(id, out var timer))
+            return;
+        timer.disposable?.Dispose();
+        Platform.Log.Info("StageGlobalClock: Unregistered timer '" + id + "'");
+    }
+
+    public bool HasTimer(string id) => _timers.ContainsKey(id);
+
+    protected override void Update()
+    {
+        if (_sources.Count == 0)
+            return;
+        var delta = Time.DeltaTime;
+        // Copied by index: a tick may end a subscription.
+        for (var i = _sources.Count - 1; i >= 0; i--)
+            if (i < _sources.Count)
+                _sources[i].Advance(delta);
+    }
+
+    protected override void OnDestroy()
+    {
+        _tickSubscription?.Dispose();
+        foreach (var timer in _timers.Values)
+            timer.disposable?.Dispose();
+        _timers.Clear();
+        CurrentTick.Dispose();
+        _formattedTime.Dispose();
+    }
+
+    private void OnTick()
+    {
+        CurrentTick.Value++;
+        if (CurrentTick.Value >= _stageEndCondition)
+            StageContainer.Get<StageManager>().StageResult();
+        _formattedTime.Value = GetFormattedElapsedTime();
+    }
+
+    private void Fire(Timer timer)
+    {
+        timer.callback?.Invoke();
+        if (timer.isOneShot)
+            UnregisterTimer(timer.id);
+    }
+
+    public sealed class Timer(string id, float interval, Action? callback, bool isOneShot)
+    {
+        public readonly string id = id;
+        public readonly float interval = interval;
+        public readonly Action? callback = callback;
+        public readonly bool isOneShot = isOneShot;
+        public IDisposable? disposable;
+    }
+
+    private sealed class TickSource(float interval, Observer<long> observer)
+    {
+        private float _accumulated;
+        private long _count;
+
+        public void Advance(float delta)
+        {
+            _accumulated += delta;
+            if (_accumulated < interval)
+                return;
+            _accumulated -= interval;
+            observer.OnNext(_count++);
+        }
+    }
+}
