@@ -96,6 +96,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Called after the quit callbacks, when the game is about to end.</summary>
     public event Action? Quitting;
 
+    /// <summary>Called last when the host is disposed: the place for process-wide services to reset.</summary>
+    public event Action? Disposed;
+
     public void Resize(int pixelWidth, int pixelHeight)
     {
         PixelWidth = Math.Max(1, pixelWidth);
@@ -199,6 +202,7 @@ public sealed class GameHost : IDisposable
             Streams.Dispose();
             SynchronizationContext.SetSynchronizationContext(_previousContext);
             _current = null;
+            Disposed?.Invoke();
         }
     }
 

@@ -102,7 +102,8 @@ public sealed class SceneManager
                     Unload(operation.Target!);
                     operation.Scene = operation.Target;
                 }
-                operation.Progress = 0.5f;
+                // Built (or torn down) and woken; it completes once the components have started.
+                operation.Progress = 0.9f;
                 _finishing.Add(operation);
             }
             catch (Exception exception)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tessik.Engine.Nodes;
 
 /// <summary>
@@ -42,20 +40,23 @@ public sealed class Templates
         return build();
     }
 
-    /// <summary>Builds and attaches an instance under <paramref name="parent"/>, or at the root of the active scene.</summary>
-    public Node Instantiate(string address, Node? parent = null, Action<Node>? prepare = null)
+    /// <summary>
+    /// Builds and attaches an instance under <paramref name="parent"/>, or else at the root of
+    /// <paramref name="scene"/>, or else of the active scene.
+    /// </summary>
+    public Node Instantiate(string address, Node? parent = null, Action<Node>? prepare = null, Scene? scene = null)
     {
         var node = Build(address);
         prepare?.Invoke(node);
-        Attach(node, parent);
+        Attach(node, parent, scene);
         return node;
     }
 
-    public Task<Node> InstantiateAsync(string address, Node? parent = null, Action<Node>? prepare = null)
+    public Task<Node> InstantiateAsync(string address, Node? parent = null, Action<Node>? prepare = null, Scene? scene = null)
     {
         try
         {
-            return Task.FromResult(Instantiate(address, parent, prepare));
+            return Task.FromResult(Instantiate(address, parent, prepare, scene));
         }
         catch (Exception exception)
         {
@@ -63,13 +64,11 @@ public sealed class Templates
         }
     }
 
-    public void Attach(Node node, Node? parent, Vector2? position = null)
+    public void Attach(Node node, Node? parent, Scene? scene = null)
     {
-        if (position is { } at)
-            node.LocalPosition = at;
         if (parent is not null)
             node.SetParent(parent);
         else
-            node.SetParent(null, _activeScene() ?? throw new InvalidOperationException("No scene is loaded."));
+            node.SetParent(null, scene ?? _activeScene() ?? throw new InvalidOperationException("No scene is loaded."));
     }
 }

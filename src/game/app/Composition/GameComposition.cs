@@ -1,15 +1,23 @@
+using Tessik.Brenvik.Start;
+using Tessik.Brenvik.Title;
+using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
+using Tessik.Engine.Nodes;
+using Tessik.Vintra.Config;
+using Tessik.Vintra.Launcher;
 
 namespace Tessik.Brenvik.Composition;
 
 /// <summary>
-/// Puts the game together on a host: its scenes, templates and start-up hooks. The window and the
-/// whole-game tests both start the game through here.
+/// Puts the game together on a host: its types, scenes, templates and start-up hooks. The window
+/// and the whole-game tests both start the game through here.
 /// </summary>
 public static class GameComposition
 {
-    /// <summary>The first scene; it holds the launcher.</summary>
+    /// <summary>The first scene; it holds the launcher and is never unloaded.</summary>
     public const string FirstScene = "Launcher";
+
+    public const string RootGameScene = "RootGameScene";
 
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
     public static IReadOnlyList<string> StartScenes { get; } = [];
@@ -17,7 +25,50 @@ public static class GameComposition
     /// <summary>Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the boot.</summary>
     public static void Start(GameHost host, string? startScene = null)
     {
-        host.Scenes.Register(FirstScene, _ => { });
+        if (startScene is not null && !StartScenes.Contains(startScene))
+            throw new ArgumentException($"Unknown scene '{startScene}'.", nameof(startScene));
+        RegisterTypes();
+        RegisterScenes(host);
+        RegisterTemplates(host);
+        RegisterStartupHooks(host);
+        host.Disposed += ResetServices;
         host.Boot(FirstScene);
+    }
+
+    /// <summary>Puts the process-wide services back as a new process finds them.</summary>
+    public static void ResetServices()
+    {
+        VintraConfig.Reset();
+        DebugConfig.Reset();
+        TypeUtility.Reset();
+        LauncherConfig.ResetCandidates();
+        ProjectScope.Reset();
+    }
+
+    /// <summary>The types that configuration files name; nothing else is ever looked up by name.</summary>
+    private static void RegisterTypes()
+    {
+        VintraConfig.RegisterKind<LauncherConfig>();
+        TypeUtility.Register(typeof(SceneStackInstaller));
+    }
+
+    private static void RegisterScenes(GameHost host)
+    {
+        host.Scenes.Register(FirstScene, static scene =>
+        {
+            var context = new SceneContext();
+            scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
+        });
+        host.Scenes.Register(RootGameScene, static scene => scene.Add(TitleArt.Backdrop("RootGameBackdrop")));
+    }
+
+    private static void RegisterTemplates(GameHost host) =>
+        host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
+
+    // The framework's services that load before the first scene, in this order, and the resets after it.
+    private static void RegisterStartupHooks(GameHost host)
+    {
+        host.BeforeFirstScene.Add(("DebugConfig", DebugConfig.Load));
+        host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
     }
 }

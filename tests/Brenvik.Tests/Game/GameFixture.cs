@@ -1,0 +1,25 @@
+using Tessik.Brenvik.Composition;
+using Tessik.TestRig;
+using Tessik.Vintra.Launcher;
+
+namespace Brenvik.Tests.Game;
+
+/// <summary>The whole game on the rig, started as the window starts it, with the shipped content.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public GameFixture(int width = 540, int height = 960, string? startScene = null)
+    {
+        Rig = new GameRig(width: width, height: height);
+        GameComposition.Start(Rig.Host, startScene);
+    }
+
+    public GameRig Rig { get; }
+
+    public Launcher Launcher =>
+        Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)!.FindComponent<Launcher>()!;
+
+    public void StepUntilBooted() =>
+        Rig.StepUntil(() => Launcher.State == LauncherState.Booted, what: "the boot");
+
+    public void Dispose() => Rig.Dispose();
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+using Tessik.Engine.Input;
+using Tessik.Engine.Loop;
+using Tessik.Engine.Platform;
+
+namespace Tessik.TestRig;
+
+/// <summary>
+/// Runs the real game without a window: a host on fake time, a fixed seed, a fresh data folder and
+/// a log that fails the run on unexpected errors. Frames are stepped faster than real time; the
+/// pointer is driven in window pixels; any frame can be drawn to a picture.
+/// </summary>
+public sealed class GameRig : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly bool _keepDataFolder;
+
+    public GameRig(int seed = 1234, int width = 540, int height = 960, string? dataFolder = null)
+    {
+        Platform.Reset();
+        Log = new TestLog { Echo = Environment.GetEnvironmentVariable("BRENVIK_TEST_ECHO") == "1" };
+        Clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 2, 3, 0, 0, TimeSpan.Zero)) { AutoAdvanceAmount = TimeSpan.Zero };
+        _keepDataFolder = dataFolder is not null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("brenvik-test-").FullName;
+        Platform.Log = Log;
+        Platform.Time = Clock;
+        Platform.Random = new SeededRandom(seed);
+        Platform.Files = new DiskFileSystem();
+        Platform.PersistentDataPath = DataFolder;
+        Platform.Preferences = new JsonPreferences(Platform.Files, Path.Combine(DataFolder, "preferences.json"));
+        Platform.Quit = static () => GameHost.Current.Quit();
+        Host = new GameHost();
+        Host.Resize(width, height);
+    }
+
+    public GameHost Host { get; }
+
+    public TestLog Log { get; }
+
+    public FakeTimeProvider Clock { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Steps one frame; the fake clock moves with it.</summary>
+    public void Step(double seconds = FrameSeconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Host.Step(seconds);
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Step();
+    }
+
+    public void StepSeconds(double seconds) => StepFrames((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void StepUntil(Func<bool> condition, double maxSeconds = 10, string? what = null)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames && !condition(); i++)
+            Step();
+        if (!condition())
+            throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for {what ?? "the condition"}.");
+    }
+
+    /// <summary>Steps until the task is done and returns its failure, if any, as it would be awaited.</summary>
+    public void Await(Task task, double maxSeconds = 10)
+    {
+        StepUntil(() => task.IsCompleted, maxSeconds, "a task");
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(Task<T> task, double maxSeconds = 10)
+    {
+        StepUntil(() => task.IsCompleted, maxSeconds, "a task");
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void PointerDown(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Down, pixel));
+
+    public void PointerMove(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Move, pixel));
+
+    public void PointerUp(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Up, pixel));
+
+    /// <summary>Presses and releases at one point, a frame apart.</summary>
+    public void Tap(Vector2 pixel)
+    {
+        PointerDown(pixel);
+        Step();
+        PointerUp(pixel);
+        Step();
+    }
+
+    /// <summary>Drags from one point to another over the given frames, then releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        PointerDown(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        PointerUp(to);
+        Step();
+    }
+
+    /// <summary>Draws the current frame on a CPU surface of the host's size.</summary>
+    public SKBitmap Picture()
+    {
+        var info = new SKImageInfo(Host.PixelWidth, Host.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(info);
+        using var surface = SKSurface.Create(info, bitmap.GetPixels(), info.RowBytes);
+        Host.Render(surface.Canvas);
+        surface.Canvas.Flush();
+        return bitmap;
+    }
+
+    public string SavePicture(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "pictures");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name + ".png");
+        using var bitmap = Picture();
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        data.SaveTo(stream);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Host.Dispose();
+        }
+        finally
+        {
+            Platform.Reset();
+            if (!_keepDataFolder)
+                TryDelete(DataFolder);
+        }
+        Log.ThrowIfUnexpectedErrors();
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
