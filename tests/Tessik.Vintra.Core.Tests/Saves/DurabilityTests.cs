@@ -69,7 +69,10 @@ public sealed class DurabilityTests : CoreTest
 
         var store = OpenLinkedStore();
 
-        Assert.Contains("Local save file is unreadable", Log.TakeError("save.vnx.damaged-2"));
+        var error = Assert.Single(Log.TakeErrors());
+        Assert.Contains("Local save file is unreadable", error);
+        Assert.Contains("save.vnx.damaged-2", error);
+        Assert.DoesNotContain(PassPhrase, error);
         Assert.False(File.Exists(LocalFile));
         Assert.Equal(damaged, File.ReadAllText(LocalFile + ".damaged-2"));
         Assert.Equal("an earlier casualty", File.ReadAllText(LocalFile + ".damaged-1"));

@@ -1,6 +1,8 @@
 using System.Text;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
+using Tessik.Vintra.Properties;
+using Tessik.Vintra.Saves;
 using Tessik.Vintra.Tables;
 using Tessik.Vintra.Time;
 
@@ -55,5 +57,7 @@ public abstract class CoreFixture : IDisposable
         TypeUtility.Reset();
         TableManager.Reset();
         Clock.Reset();
+        SaveDataManager.ResetSerializer();
+        PropertyType.Clear();
     }
 }

@@ -1,3 +1,5 @@
+using Tessik.Vintra.Properties;
+using Tessik.Vintra.Saves;
 using Tessik.Vintra.Tables;
 
 namespace Tessik.Vintra.Config;
@@ -11,6 +13,8 @@ internal static class ConfigKinds
     private static readonly Dictionary<string, Type> Kinds = new(StringComparer.Ordinal)
     {
         [nameof(TableConfig)] = typeof(TableConfig),
+        [nameof(SaveFileConfig)] = typeof(SaveFileConfig),
+        [nameof(PropertyTypeConfig)] = typeof(PropertyTypeConfig),
     };
 
     public static void Register(string kind, Type type)
