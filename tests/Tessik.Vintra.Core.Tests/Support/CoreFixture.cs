@@ -2,6 +2,7 @@ using System.Text;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Properties;
+using Tessik.Vintra.RedDots;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Tables;
 using Tessik.Vintra.Time;
@@ -59,5 +60,6 @@ public abstract class CoreFixture : IDisposable
         Clock.Reset();
         SaveDataManager.ResetSerializer();
         PropertyType.Clear();
+        RedDot.Reset();
     }
 }
