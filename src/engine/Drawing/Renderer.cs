@@ -1,17 +1,185 @@
+using System.Numerics;
 using SkiaSharp;
+using Tessik.Engine.Input;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Ui;
 
 namespace Tessik.Engine.Drawing;
 
-/// <summary>Draws the host's cameras and canvases.</summary>
-public sealed class Renderer
+/// <summary>
+/// Draws the host's frame: the first live camera's world sprites, then the canvases bottom to top. It lays
+/// the UI out once a frame (after the late callbacks), so that the next frame's hit tests see what is drawn,
+/// and it owns the art atlas and the UI's pointer target.
+/// </summary>
+public sealed class Renderer : IDisposable
 {
-    /// <summary>Lays out the UI for this frame, so that hit tests see what will be drawn.</summary>
-    internal void Layout(int pixelWidth, int pixelHeight)
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Camera2D> _cameras = [];
+    private readonly List<SpriteRenderer> _sprites = [];
+    private readonly DrawContext _context;
+    private bool _spritesUnsorted;
+
+    internal Renderer(PointerRouter pointer)
     {
+        Atlas = new SpriteAtlas();
+        _context = new DrawContext(Atlas);
+        Input = new UiInput(this);
+        pointer.Add(Input);
     }
 
+    public SpriteAtlas Atlas { get; }
+
+    public UiInput Input { get; }
+
+    /// <summary>The camera that draws the world: the first that went live and still is.</summary>
+    public Camera2D? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
+
+    /// <summary>Live canvases in draw order (bottom first), as of the last layout.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>The window size of the last layout.</summary>
+    public SKSizeI LayoutSize { get; private set; }
+
+    /// <summary>Lays out every canvas for a window size and readies the atlas at the scale it needs.</summary>
+    public void Layout(int pixelWidth, int pixelHeight)
+    {
+        LayoutSize = new SKSizeI(pixelWidth, pixelHeight);
+        SortCanvases();
+        var scale = MainCamera is { } camera ? camera.PixelsPerUnit(pixelHeight) / SpriteRenderer.PixelsPerUnit : 0f;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            UiTree.Layout(_canvases[i], pixelWidth, pixelHeight, _context);
+            scale = Math.Max(scale, _canvases[i].Scale);
+        }
+        Atlas.RequestScale(scale > 0 ? scale : 1f);
+    }
+
+    /// <summary>Draws the frame onto <paramref name="canvas"/>, which is <paramref name="pixelWidth"/> by <paramref name="pixelHeight"/>.</summary>
     public void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
-        canvas.Clear(SKColors.Black);
+        if (LayoutSize.Width != pixelWidth || LayoutSize.Height != pixelHeight)
+            Layout(pixelWidth, pixelHeight);
+        Atlas.Prepare();
+        _context.Canvas = canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        var camera = MainCamera;
+        canvas.Clear(camera?.Background ?? SKColors.Black);
+        if (camera is not null)
+            DrawWorld(canvas, camera, pixelWidth, pixelHeight);
+        for (var i = 0; i < _canvases.Count; i++)
+            UiTree.Draw(_canvases[i], _context);
+        canvas.Restore();
+        _context.Canvas = null!;
+    }
+
+    /// <summary>Every UI node under a window point, the top one first.</summary>
+    public List<Node> RaycastAll(Vector2 screenPoint)
+    {
+        var results = new List<Node>();
+        RaycastAll(screenPoint, results);
+        return results;
+    }
+
+    public void RaycastAll(Vector2 screenPoint, List<Node> results)
+    {
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+            UiTree.Raycast(_canvases[i], _canvases[i].ScreenToCanvas(screenPoint), results);
+    }
+
+    public void Dispose()
+    {
+        _context.Dispose();
+        Atlas.Dispose();
+    }
+
+    /// <summary>Hits on the top canvas that has any; returns that canvas.</summary>
+    internal Canvas? RaycastFirst(Vector2 screenPoint, List<Node> results)
+    {
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = _canvases[i];
+            UiTree.Raycast(canvas, canvas.ScreenToCanvas(screenPoint), results);
+            if (results.Count > 0)
+                return canvas;
+        }
+        return null;
+    }
+
+    internal void AddCanvas(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void AddCamera(Camera2D camera) => _cameras.Add(camera);
+
+    internal void RemoveCamera(Camera2D camera) => _cameras.Remove(camera);
+
+    internal void AddSprite(SpriteRenderer sprite)
+    {
+        _sprites.Add(sprite);
+        _spritesUnsorted = true;
+    }
+
+    internal void RemoveSprite(SpriteRenderer sprite) => _sprites.Remove(sprite);
+
+    internal void MarkSpritesUnsorted() => _spritesUnsorted = true;
+
+    // Insertion sort: stable, allocation-free, and quick on a list that is nearly in order.
+    private void SortCanvases()
+    {
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var item = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && Canvas.Compare(_canvases[j], item) > 0)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = item;
+        }
+    }
+
+    private void DrawWorld(SKCanvas canvas, Camera2D camera, int pixelWidth, int pixelHeight)
+    {
+        if (_spritesUnsorted)
+        {
+            _sprites.Sort(SpriteRenderer.Compare);
+            _spritesUnsorted = false;
+        }
+        var toScreen = camera.WorldToScreenMatrix(pixelWidth, pixelHeight);
+        var identity = true;
+        for (var i = 0; i < _sprites.Count; i++)
+        {
+            var renderer = _sprites[i];
+            if (renderer.Resolve(Atlas) is not { Page: not null } sprite)
+                continue;
+            var world = renderer.Pose?.DrawMatrix ?? renderer.Node.WorldMatrix;
+            // Sprite space is y down (as the picture is); flips mirror it about the node.
+            var flip = Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? 1 : -1);
+            var m = flip * world * toScreen;
+            var halfWidth = sprite.Size.Width / SpriteRenderer.PixelsPerUnit / 2;
+            var halfHeight = sprite.Size.Height / SpriteRenderer.PixelsPerUnit / 2;
+            if (m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0)
+            {
+                // Not rotated or mirrored: place it straight in window pixels.
+                if (!identity)
+                {
+                    canvas.ResetMatrix();
+                    identity = true;
+                }
+                var destination = new SKRect(
+                    m.M31 - halfWidth * m.M11, m.M32 - halfHeight * m.M22,
+                    m.M31 + halfWidth * m.M11, m.M32 + halfHeight * m.M22);
+                if (destination.Right < 0 || destination.Bottom < 0 || destination.Left > pixelWidth || destination.Top > pixelHeight)
+                    continue;
+                _context.DrawSprite(sprite, destination, renderer.Color, 1f);
+                continue;
+            }
+            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            identity = false;
+            _context.DrawSprite(sprite, new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight), renderer.Color, 1f);
+        }
+        canvas.ResetMatrix();
     }
 }

@@ -10,8 +10,10 @@ namespace Tessik.Engine.Injection;
 /// before the scene's other components wake. The scope ends, and its singles are disposed, when
 /// the context's node is destroyed.
 /// </summary>
-public sealed class SceneContext : Component
+public sealed class SceneContext : Component, IEarlyAwake
 {
+    private Container? _container;
+
     public List<Installer> Installers { get; } = [];
 
     public List<ComponentInstaller> ComponentInstallers { get; } = [];
@@ -20,17 +22,61 @@ public sealed class SceneContext : Component
 
     public Container? ParentContainer { get; set; }
 
-    public Container Container => throw new NotImplementedException();
+    public Container Container =>
+        _container ?? throw new InvalidOperationException($"The scene context on '{Node?.Name}' has not run yet.");
 
-    public bool HasRun => throw new NotImplementedException();
+    public bool HasRun => _container is not null;
 
-    public void Run() => throw new NotImplementedException();
-}
+    public void Run()
+    {
+        if (_container is not null)
+            throw new InvalidOperationException($"The scene context on '{Node?.Name}' has already run.");
+        var parent = ParentContainer ?? ProjectScope.Container;
+        var container = new Container(parent) { Scene = Node?.Scene, Installing = true };
+        _container = container;
+        // The first context with no parent is the project's.
+        if (parent is null)
+            ProjectScope.Container = container;
 
-/// <summary>The application-wide scope, made by the first context that runs without a parent.</summary>
-public static class ProjectScope
-{
-    public static Container? Container { get; internal set; }
+        foreach (var installer in Installers)
+        {
+            installer.Container = container;
+            installer.InstallBindings();
+        }
+        foreach (var installer in ComponentInstallers)
+        {
+            installer.Container = container;
+            installer.InstallBindings();
+        }
+        container.FinishInstalling();
 
-    public static void Reset() => Container = null;
+        if (Node?.Scene is { } scene)
+        {
+            foreach (var root in scene.Roots.ToArray())
+                container.InjectTree(root);
+        }
+        else if (Node is not null)
+        {
+            // A detached context injects the tree it sits in.
+            var top = Node;
+            while (top.Parent is not null)
+                top = top.Parent;
+            container.InjectTree(top);
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        if (RunOnAwake && !HasRun)
+            Run();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_container is null)
+            return;
+        if (ProjectScope.Container == _container)
+            ProjectScope.Container = null;
+        _container.Dispose();
+    }
 }

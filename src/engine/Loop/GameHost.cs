@@ -43,7 +43,7 @@ public sealed class GameHost : IDisposable
         Pointer = new PointerRouter();
         Tweens = new TweenRunner(Time);
         Physics = new PhysicsWorld();
-        Renderer = new Renderer();
+        Renderer = new Renderer(Pointer);
         Streams = new EngineStreams(this);
         TaskScheduler.UnobservedTaskException += OnUnobservedTask;
     }
@@ -199,6 +199,7 @@ public sealed class GameHost : IDisposable
             Routines.Clear();
             Tweens.Clear();
             Physics.Clear();
+            Renderer.Dispose();
             Streams.Dispose();
             SynchronizationContext.SetSynchronizationContext(_previousContext);
             _current = null;

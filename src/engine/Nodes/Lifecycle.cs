@@ -24,12 +24,17 @@ public sealed class Lifecycle
     {
         if (component.IsDestroyed)
             return;
-        if ((component.State & ComponentState.Awoken) == 0)
-        {
-            component.State |= ComponentState.Awoken;
-            Guard(component, "Awake", static c => c.Awake());
-        }
+        Wake(component);
         Refresh(component);
+    }
+
+    /// <summary>Calls <c>Awake</c> once; enabling follows in the normal pass.</summary>
+    internal void Wake(Component component)
+    {
+        if (component.IsDestroyed || (component.State & ComponentState.Awoken) != 0)
+            return;
+        component.State |= ComponentState.Awoken;
+        Guard(component, "Awake", static c => c.Awake());
     }
 
     /// <summary>Brings the enabled state in line with the flag and the node's liveness.</summary>

@@ -69,7 +69,23 @@ public sealed class Scene
     {
         IsLoaded = true;
         foreach (var root in _roots.ToArray())
+            WakeEarly(root);
+        foreach (var root in _roots.ToArray())
             root.RefreshLive();
+    }
+
+    // Components that must wake before the others (see IEarlyAwake), on nodes that are about to go live.
+    private void WakeEarly(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IEarlyAwake)
+                Host.Lifecycle.Wake(components[i]);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            WakeEarly(children[i]);
     }
 
     internal void Unload()

@@ -1,0 +1,120 @@
+using SkiaSharp;
+using Tessik.Engine.Text;
+
+namespace Tessik.Engine.Drawing;
+
+/// <summary>
+/// What a graphic draws with: the target canvas (already transformed to the node's space), the atlas,
+/// the text shaper, and reused paints, so that a frame allocates nothing.
+/// </summary>
+public sealed class DrawContext : IDisposable
+{
+    private const int MaximumTints = 256;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private readonly SKPaint _image = new() { IsAntialias = true };
+    private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private readonly SKPaint _outline = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
+    private readonly Dictionary<uint, SKColorFilter> _tints = [];
+    private TextShaper? _shaper;
+    private FontSet? _fonts;
+
+    internal DrawContext(SpriteAtlas atlas) => Atlas = atlas;
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    public SpriteAtlas Atlas { get; }
+
+    /// <summary>The text shaper over the game's fonts, loaded on first use.</summary>
+    public TextShaper Text => _shaper ??= new TextShaper(_fonts = FontSet.LoadDefault());
+
+    /// <summary>How much the current node is scaled relative to its canvas (1: not at all).</summary>
+    public float NodeScale { get; internal set; } = 1f;
+
+    public void DrawSprite(Sprite sprite, SKRect destination, SKColor tint, float alpha) =>
+        DrawSprite(sprite, sprite.Source, destination, tint, alpha);
+
+    /// <summary>Draws part of a sprite (page pixels, see <see cref="Sprite.SourceOf"/>) into a rectangle, tinted.</summary>
+    public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha)
+    {
+        if (sprite.Page is null)
+            return;
+        var a = (byte)Math.Clamp(tint.Alpha * alpha + 0.5f, 0, 255);
+        if (a == 0)
+            return;
+        _image.Color = new SKColor(255, 255, 255, a);
+        _image.ColorFilter = TintFilter(tint);
+        Canvas.DrawImage(sprite.Page, source, destination, Sampling, _image);
+    }
+
+    public void FillRect(SKRect rect, SKColor color, float alpha, float cornerRadius = 0)
+    {
+        var a = (byte)Math.Clamp(color.Alpha * alpha + 0.5f, 0, 255);
+        if (a == 0)
+            return;
+        _fill.Color = color.WithAlpha(a);
+        if (cornerRadius > 0)
+            Canvas.DrawRoundRect(rect, cornerRadius, cornerRadius, _fill);
+        else
+            Canvas.DrawRect(rect, _fill);
+    }
+
+    public void FillText(SKTextBlob blob, float x, float y, SKColor color, float alpha)
+    {
+        var a = (byte)Math.Clamp(color.Alpha * alpha + 0.5f, 0, 255);
+        if (a == 0)
+            return;
+        _fill.Color = color.WithAlpha(a);
+        Canvas.DrawText(blob, x, y, _fill);
+    }
+
+    /// <summary>Strokes a text's outline; <paramref name="width"/> is what shows outside the glyphs.</summary>
+    public void OutlineText(SKTextBlob blob, float x, float y, SKColor color, float alpha, float width)
+    {
+        var a = (byte)Math.Clamp(color.Alpha * alpha + 0.5f, 0, 255);
+        if (a == 0 || width <= 0)
+            return;
+        _outline.Color = color.WithAlpha(a);
+        _outline.StrokeWidth = width * 2;
+        Canvas.DrawText(blob, x, y, _outline);
+    }
+
+    public void Dispose()
+    {
+        _image.Dispose();
+        _fill.Dispose();
+        _outline.Dispose();
+        foreach (var filter in _tints.Values)
+            filter.Dispose();
+        _tints.Clear();
+        _fonts?.Dispose();
+    }
+
+    // White needs no filter; other tints multiply the sprite's colours, one cached filter per colour.
+    private SKColorFilter? TintFilter(SKColor tint)
+    {
+        var rgb = (uint)tint | 0xFF000000u;
+        if (rgb == 0xFFFFFFFFu)
+            return null;
+        if (_tints.TryGetValue(rgb, out var filter))
+            return filter;
+        if (_tints.Count >= MaximumTints)
+        {
+            // A tint that animates through many colours must not grow the cache without end.
+            _image.ColorFilter = null;
+            foreach (var old in _tints.Values)
+                old.Dispose();
+            _tints.Clear();
+        }
+        filter = SKColorFilter.CreateBlendMode(new SKColor(rgb), SKBlendMode.Modulate);
+        _tints[rgb] = filter;
+        return filter;
+    }
+}

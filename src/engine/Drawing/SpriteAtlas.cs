@@ -1,0 +1,210 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tessik.Engine.Drawing;
+
+/// <summary>
+/// The game's art: every SVG below <c>content/art</c>, read once and rasterised into a few atlas pages at
+/// the scale the window needs. The scale is rounded up to eighths, and the art is rasterised again only
+/// when that rounded scale changes (a resize), so that it stays sharp and is never redrawn as vectors.
+/// </summary>
+public sealed class SpriteAtlas : IDisposable
+{
+    public const string ArtFolder = "art";
+    public const int PageSize = 2048;
+    private const int Padding = 2;
+
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly List<SKImage> _pages = [];
+    private readonly List<SKPicture> _pictures = [];
+    private bool _loaded;
+    private float _rasterScale;
+
+    /// <summary>Page pixels per sprite unit that the next draw will use.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    public int PageCount => _pages.Count;
+
+    public int Count
+    {
+        get
+        {
+            EnsureLoaded();
+            return _sprites.Count;
+        }
+    }
+
+    public IEnumerable<string> Keys
+    {
+        get
+        {
+            EnsureLoaded();
+            return _sprites.Keys;
+        }
+    }
+
+    /// <summary>Asks for a raster scale (canvas pixels per unit); it is rounded up to an eighth.</summary>
+    public void RequestScale(float pixelsPerUnit)
+    {
+        var rounded = Math.Clamp(MathF.Ceiling(pixelsPerUnit * 8 - 0.01f) / 8, 0.125f, 4f);
+        Scale = rounded;
+    }
+
+    public bool Contains(string key)
+    {
+        EnsureLoaded();
+        return _sprites.ContainsKey(key);
+    }
+
+    /// <summary>The sprite under a key, rasterised; a missing key logs one error per key and gives null.</summary>
+    public Sprite? Find(string key)
+    {
+        EnsureLoaded();
+        if (_sprites.TryGetValue(key, out var sprite))
+        {
+            if (_rasterScale != Scale)
+                Rasterise();
+            return sprite;
+        }
+        if (_reportedMissing.Add(key))
+            Platform.Platform.Log.Error($"Sprite '{key}' is not in the art folder.");
+        return null;
+    }
+
+    /// <summary>Rasterises now if the scale changed, so that the first draw after a resize does not.</summary>
+    public void Prepare()
+    {
+        EnsureLoaded();
+        if (_rasterScale != Scale)
+            Rasterise();
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
+        foreach (var picture in _pictures)
+            picture.Dispose();
+        _pictures.Clear();
+        _sprites.Clear();
+    }
+
+    private void EnsureLoaded()
+    {
+        if (_loaded)
+            return;
+        _loaded = true;
+        var content = Platform.Platform.Content;
+        foreach (var address in ListSvgs(content))
+        {
+            var key = address[(ArtFolder.Length + 1)..^".svg".Length];
+            try
+            {
+                using var svg = new SKSvg();
+                var text = content.ReadText(address);
+                var picture = text is null ? null : svg.FromSvg(text);
+                if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+                {
+                    Platform.Platform.Log.Error($"Art '{address}' could not be read as SVG.");
+                    continue;
+                }
+                // The picture belongs to the SKSvg; keep our own copy of it.
+                var copy = Record(picture);
+                _pictures.Add(copy);
+                _sprites[key] = new Sprite(key, copy);
+            }
+            catch (Exception exception)
+            {
+                Platform.Platform.Log.Error($"Art '{address}' could not be read: {exception.Message}", exception);
+            }
+        }
+    }
+
+    private static SKPicture Record(SKPicture source)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(source.CullRect);
+        canvas.DrawPicture(source);
+        return recorder.EndRecording();
+    }
+
+    // Every SVG address at any depth below the art folder, in ordinal order.
+    private static List<string> ListSvgs(Platform.IContent content)
+    {
+        var found = new List<string>();
+        var folders = new List<string> { ArtFolder };
+        var root = Path.Combine(content.Root, ArtFolder);
+        if (Directory.Exists(root))
+            foreach (var folder in Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories))
+                folders.Add(ArtFolder + "/" + Path.GetRelativePath(root, folder).Replace(Path.DirectorySeparatorChar, '/'));
+        foreach (var folder in folders)
+            found.AddRange(content.List(folder, ".svg"));
+        found.Sort(StringComparer.Ordinal);
+        return found;
+    }
+
+    private void Rasterise()
+    {
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
+        _rasterScale = Scale;
+        if (_sprites.Count == 0)
+            return;
+
+        // Tallest first packs shelves tightly.
+        var order = new List<Sprite>(_sprites.Values);
+        order.Sort(static (a, b) =>
+        {
+            var byHeight = b.Size.Height.CompareTo(a.Size.Height);
+            return byHeight != 0 ? byHeight : string.CompareOrdinal(a.Key, b.Key);
+        });
+
+        SKSurface? surface = null;
+        ShelfPacker? packer = null;
+        var onPage = new List<Sprite>();
+        foreach (var sprite in order)
+        {
+            // A sprite larger than a page at this scale is rasterised smaller to fit one.
+            var scale = Math.Min(Scale, (PageSize - 2 * Padding) / Math.Max(sprite.Size.Width, sprite.Size.Height));
+            var w = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Width * scale));
+            var h = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Height * scale));
+            SKPointI place = default;
+            if (packer is null || !packer.TryPlace(w, h, out place))
+            {
+                if (surface is not null)
+                    FinishPage(surface, onPage);
+                surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul))
+                    ?? throw new InvalidOperationException("No surface for an atlas page.");
+                surface.Canvas.Clear(SKColors.Transparent);
+                packer = new ShelfPacker(PageSize, PageSize, Padding);
+                packer.TryPlace(w, h, out place);
+            }
+            var canvas = surface!.Canvas;
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(place.X, place.Y, w, h));
+            canvas.Translate(place.X, place.Y);
+            canvas.Scale(w / sprite.Size.Width, h / sprite.Size.Height);
+            canvas.Translate(-sprite.Picture.CullRect.Left, -sprite.Picture.CullRect.Top);
+            canvas.DrawPicture(sprite.Picture);
+            canvas.Restore();
+            sprite.Source = SKRect.Create(place.X, place.Y, w, h);
+            sprite.RasterScale = w / sprite.Size.Width;
+            onPage.Add(sprite);
+        }
+        if (surface is not null)
+            FinishPage(surface, onPage);
+    }
+
+    private void FinishPage(SKSurface surface, List<Sprite> onPage)
+    {
+        var image = surface.Snapshot();
+        surface.Dispose();
+        _pages.Add(image);
+        foreach (var sprite in onPage)
+            sprite.Page = image;
+        onPage.Clear();
+    }
+}

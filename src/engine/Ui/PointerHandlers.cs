@@ -1,0 +1,36 @@
+namespace Tessik.Engine.Ui;
+
+// What UI components may take from the pointer. The event goes to the components of the node hit,
+// or of the nearest parent that has a component of that kind.
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData data);
+}
+
+/// <summary>Sent to the node that took the press, wherever the pointer is released.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData data);
+}
+
+/// <summary>Press and release on the same node, with no drag in between.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData data);
+}
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData data);
+}
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData data);
+}
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData data);
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Tessik.Engine.Drawing;
+using Tessik.Engine.Input;
+using Tessik.Engine.Nodes;
+
+namespace Tessik.Engine.Ui;
+
+/// <summary>
+/// Hands pointer events to UI handlers. A press that hits a UI graphic is taken (the world under it never
+/// sees it); a press on no UI falls through to the targets after this one. One press is followed at a time.
+/// </summary>
+public sealed class UiInput : IPointerTarget
+{
+    private readonly Renderer _renderer;
+    private readonly List<Node> _hits = [];
+    private readonly PointerEventData _data = new();
+    private readonly List<Component> _handlers = [];
+    private int? _pointer;
+    private Canvas? _pressCanvas;
+    private Node? _downNode;
+    private Node? _clickNode;
+    private Node? _dragNode;
+    private Vector2 _lastCanvas;
+
+    internal UiInput(Renderer renderer) => _renderer = renderer;
+
+    /// <summary>How far (canvas units) a press must move before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 16f;
+
+    public bool OnPointer(PointerEvent pointerEvent)
+    {
+        switch (pointerEvent.Kind)
+        {
+            case PointerKind.Down:
+                return Press(pointerEvent);
+            case PointerKind.Move:
+                if (_pointer == pointerEvent.PointerId)
+                    Move(pointerEvent);
+                return _pointer == pointerEvent.PointerId;
+            case PointerKind.Up:
+            case PointerKind.Cancel:
+                if (_pointer == pointerEvent.PointerId)
+                    Release(pointerEvent, pointerEvent.Kind == PointerKind.Cancel);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool Press(PointerEvent pointerEvent)
+    {
+        var top = TopHit(pointerEvent.Position, out var canvas);
+        if (top is null || canvas is null)
+            return false;
+        if (_pointer is not null)
+            return true; // A second finger on the UI is held off, not passed to the world.
+        _pointer = pointerEvent.PointerId;
+        _pressCanvas = canvas;
+        var position = canvas.ScreenToCanvas(pointerEvent.Position);
+        _lastCanvas = position;
+        _data.PointerId = pointerEvent.PointerId;
+        _data.ScreenPosition = pointerEvent.Position;
+        _data.CanvasPosition = position;
+        _data.PressPosition = position;
+        _data.Delta = Vector2.Zero;
+        _data.PressedNode = top;
+        _data.CurrentNode = top;
+        _data.IsDragging = false;
+        _downNode = Owner<IPointerDownHandler>(top) ?? Owner<IPointerUpHandler>(top);
+        _clickNode = Owner<IPointerClickHandler>(top);
+        _dragNode = Owner<IDragHandler>(top) ?? Owner<IBeginDragHandler>(top);
+        Send<IPointerDownHandler>(_downNode, static (h, d) => h.OnPointerDown(d));
+        return true;
+    }
+
+    private void Move(PointerEvent pointerEvent)
+    {
+        Update(pointerEvent);
+        if (!_data.IsDragging && _dragNode is not null
+            && Vector2.Distance(_data.CanvasPosition, _data.PressPosition) >= DragThreshold)
+        {
+            _data.IsDragging = true;
+            Send<IBeginDragHandler>(_dragNode, static (h, d) => h.OnBeginDrag(d));
+        }
+        if (_data.IsDragging)
+            Send<IDragHandler>(_dragNode, static (h, d) => h.OnDrag(d));
+    }
+
+    private void Release(PointerEvent pointerEvent, bool cancelled)
+    {
+        Update(pointerEvent);
+        Send<IPointerUpHandler>(_downNode, static (h, d) => h.OnPointerUp(d));
+        if (_data.IsDragging)
+            Send<IEndDragHandler>(_dragNode, static (h, d) => h.OnEndDrag(d));
+        else if (!cancelled && _clickNode is not null && _data.CurrentNode is { } current
+                 && Owner<IPointerClickHandler>(current) == _clickNode)
+            Send<IPointerClickHandler>(_clickNode, static (h, d) => h.OnPointerClick(d));
+        _pointer = null;
+        _pressCanvas = null;
+        _downNode = _clickNode = _dragNode = null;
+        _data.PressedNode = null;
+        _data.CurrentNode = null;
+    }
+
+    private void Update(PointerEvent pointerEvent)
+    {
+        var position = _pressCanvas?.ScreenToCanvas(pointerEvent.Position) ?? pointerEvent.Position;
+        _data.ScreenPosition = pointerEvent.Position;
+        _data.CanvasPosition = position;
+        _data.Delta = position - _lastCanvas;
+        _lastCanvas = position;
+        _data.CurrentNode = TopHit(pointerEvent.Position, out _);
+    }
+
+    private Node? TopHit(Vector2 screen, out Canvas? canvas)
+    {
+        _hits.Clear();
+        canvas = _renderer.RaycastFirst(screen, _hits);
+        return _hits.Count > 0 ? _hits[0] : null;
+    }
+
+    // The node itself or its nearest parent with a live handler of the kind.
+    private static Node? Owner<T>(Node node) where T : class
+    {
+        for (var up = node; up is not null; up = up.Parent)
+        {
+            var components = up.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
+                    return up;
+        }
+        return null;
+    }
+
+    private void Send<T>(Node? node, Action<T, PointerEventData> call) where T : class
+    {
+        if (node is null)
+            return;
+        _handlers.Clear();
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T && components[i].IsActiveAndEnabled)
+                _handlers.Add(components[i]);
+        foreach (var handler in _handlers)
+        {
+            try
+            {
+                call((T)(object)handler, _data);
+            }
+            catch (Exception exception)
+            {
+                Platform.Platform.Log.Error(
+                    $"{handler.GetType().Name} failed on '{node.Name}' handling {typeof(T).Name}: {exception.Message}", exception);
+            }
+        }
+    }
+}

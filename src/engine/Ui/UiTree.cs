@@ -1,0 +1,151 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessik.Engine.Drawing;
+using Tessik.Engine.Nodes;
+
+namespace Tessik.Engine.Ui;
+
+/// <summary>
+/// Walks one canvas's tree for layout, drawing and hit tests. Children draw after (over) their parent and in
+/// sibling order; hit tests go front to back. Inactive nodes, and nested canvases (drawn on their own), are skipped.
+/// </summary>
+internal static class UiTree
+{
+    public static void Layout(Canvas canvas, int pixelWidth, int pixelHeight, DrawContext context)
+    {
+        var frame = canvas.Resolve(pixelWidth, pixelHeight);
+        LayoutNode(canvas.Node, frame, context, isRoot: true);
+    }
+
+    public static void Draw(Canvas canvas, DrawContext context)
+    {
+        var frame = new UiFrame(new SKRect(0, 0, canvas.Size.Width, canvas.Size.Height), Matrix3x2.Identity);
+        DrawNode(canvas.Node, frame, 1f, canvas.Scale, context, isRoot: true);
+    }
+
+    /// <summary>Adds every UI node under a point (canvas units) to <paramref name="results"/>, front first.</summary>
+    public static void Raycast(Canvas canvas, Vector2 point, List<Node> results)
+    {
+        var frame = new UiFrame(new SKRect(0, 0, canvas.Size.Width, canvas.Size.Height), Matrix3x2.Identity);
+        HitNode(canvas.Node, frame, point, results, isRoot: true);
+    }
+
+    private static void LayoutNode(Node node, in UiFrame parent, DrawContext context, bool isRoot)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var parts = Classify(node);
+        if (parts.NestedCanvas && !isRoot)
+            return;
+        var frame = parts.Rect is { } rect && !isRoot ? rect.Resolve(parent) : parent;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                graphic.OnLayout(context, frame.Rect);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            LayoutNode(children[i], frame, context, isRoot: false);
+    }
+
+    private static void DrawNode(Node node, in UiFrame parent, float alpha, float scale, DrawContext context, bool isRoot)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var parts = Classify(node);
+        if (parts.NestedCanvas && !isRoot)
+            return;
+        if (parts.Group is { } group)
+        {
+            alpha *= group.Alpha;
+            if (alpha <= 0)
+                return;
+        }
+        var frame = parts.Rect is { } rect && !isRoot ? new UiFrame(rect.Rect, rect.ToCanvas) : parent;
+        var m = frame.ToCanvas;
+        var canvas = context.Canvas;
+        canvas.SetMatrix(new SKMatrix(
+            m.M11 * scale, m.M21 * scale, m.M31 * scale,
+            m.M12 * scale, m.M22 * scale, m.M32 * scale,
+            0, 0, 1));
+        context.NodeScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                graphic.Draw(context, frame.Rect, alpha);
+        var children = node.Children;
+        if (children.Count == 0)
+            return;
+        if (parts.Mask)
+        {
+            canvas.Save();
+            canvas.ClipRect(frame.Rect, SKClipOperation.Intersect, true);
+        }
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(children[i], frame, alpha, scale, context, isRoot: false);
+        if (parts.Mask)
+            canvas.Restore();
+    }
+
+    private static void HitNode(Node node, in UiFrame parent, Vector2 point, List<Node> results, bool isRoot)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var parts = Classify(node);
+        if ((parts.NestedCanvas && !isRoot) || parts.Group is { BlocksRaycasts: false })
+            return;
+        var frame = parts.Rect is { } rect && !isRoot ? new UiFrame(rect.Rect, rect.ToCanvas) : parent;
+        if (!Matrix3x2.Invert(frame.ToCanvas, out var inverse))
+            return;
+        var local = Vector2.Transform(point, inverse);
+        var inside = local.X >= frame.Rect.Left && local.X <= frame.Rect.Right
+            && local.Y >= frame.Rect.Top && local.Y <= frame.Rect.Bottom;
+        if (parts.Mask && !inside)
+            return;
+        var children = node.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+            HitNode(children[i], frame, point, results, isRoot: false);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic
+                && graphic.Contains(frame.Rect, local))
+            {
+                results.Add(node);
+                return;
+            }
+        }
+    }
+
+    private static Parts Classify(Node node)
+    {
+        var parts = default(Parts);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiRect rect:
+                    parts.Rect = rect;
+                    break;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    parts.Group = group;
+                    break;
+                case Mask { IsActiveAndEnabled: true }:
+                    parts.Mask = true;
+                    break;
+                case Canvas { IsActiveAndEnabled: true }:
+                    parts.NestedCanvas = true;
+                    break;
+            }
+        }
+        return parts;
+    }
+
+    private struct Parts
+    {
+        public UiRect? Rect;
+        public CanvasGroup? Group;
+        public bool Mask;
+        public bool NestedCanvas;
+    }
+}

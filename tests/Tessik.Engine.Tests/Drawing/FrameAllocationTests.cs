@@ -1,0 +1,55 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessik.Engine.Drawing;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Text;
+using Tessik.Engine.Ui;
+
+namespace Tessik.Engine.Tests.Drawing;
+
+public sealed class FrameAllocationTests : IDisposable
+{
+    private readonly DrawingRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void AStaticScreenAllocatesNothingPerFrameAndIsNotShapedAgain()
+    {
+        _rig.Scene.Add(new Node("Camera") { new Camera2D() });
+        for (var i = 0; i < 20; i++)
+            _rig.Scene.Add(new Node("Sprite") { new SpriteRenderer("test/coin") { FlipX = i % 2 == 0 } }).LocalRotation = i * 10;
+        var label = new Label("<color=#FFD700>Gold</color> 1,250 <sprite name=test/coin> 한국어") { OutlineWidth = 4, AutoSize = true };
+        var button = DrawingRig.UiNode("Button", new(100, 100), new(600, 200),
+            new Image("test/frame") { Type = ImageType.Sliced, Slice = new Thickness(20) }, new Button());
+        button.AddChild(new Node("Caption") { UiRect.Fill(10), label });
+        var scroll = DrawingRig.UiNode("Scroll", new(0, 400), new(1080, 800), new Mask(), new CanvasGroup { Alpha = 0.8f });
+        for (var i = 0; i < 10; i++)
+            scroll.AddChild(DrawingRig.UiNode("Row", new(0, i * 100), new(1080, 90),
+                new Image("test/square_red") { Color = new SKColor(200, 255, 200), Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.7f }));
+        _rig.AddCanvas(0, button, scroll);
+        button.LocalScale = new Vector2(0.95f);
+
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        for (var i = 0; i < 10; i++)
+            Frame(surface);
+        var block = label.Block;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Frame(surface);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(block, label.Block);
+        label.Text = "Other";
+        Frame(surface);
+        Assert.NotSame(block, label.Block);
+    }
+
+    private void Frame(SKSurface surface)
+    {
+        _rig.Frame();
+        _rig.Host.Render(surface.Canvas);
+    }
+}
