@@ -1,34 +1,57 @@
 namespace Tessik.Engine.Platform;
 
+/// <summary>How a request carries form fields instead of a text body.</summary>
+public enum HttpFormKind
+{
+    None,
+    Multipart,
+    UrlEncoded,
+}
+
 /// <summary>One HTTP request as the game describes it.</summary>
 public sealed class HttpRequest
 {
     public required string Method { get; init; }
     public required string Url { get; init; }
+
+    /// <summary>Request headers in sending order; a name stands once. "Content-Type" applies to the body.</summary>
     public List<KeyValuePair<string, string>> Headers { get; } = [];
 
-    /// <summary>The text body, or null for none.</summary>
+    /// <summary>The text body, sent as UTF-8, or null for none.</summary>
     public string? Body { get; init; }
 
+    /// <summary>Form fields, sent as the body when <see cref="FormKind"/> is not none.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Form { get; init; } = [];
+
+    public HttpFormKind FormKind { get; init; }
+
     /// <summary>Whole seconds; zero or less means no limit.</summary>
-    public int TimeoutSeconds { get; init; }
+    public int TimeoutSeconds { get; set; }
 }
 
 public enum HttpResultKind
 {
     Success,
+
+    /// <summary>No usable reply: refused, timed out, aborted, or a redirect that was not followed.</summary>
     ConnectionError,
+
+    /// <summary>A reply with an HTTP error status (400 and above).</summary>
     ProtocolError,
+
+    /// <summary>A reply arrived but its body could not be read.</summary>
     DataProcessingError,
-    Aborted,
 }
 
 /// <summary>A buffered reply.</summary>
 public sealed class HttpReply
 {
     public required HttpResultKind Result { get; init; }
-    public int StatusCode { get; init; }
+    public long StatusCode { get; init; }
     public string Text { get; init; } = "";
+    public byte[] Bytes { get; init; } = [];
+
+    /// <summary>"HTTP 404 Not Found" for an error status, the failure for a connection error, null on success.</summary>
     public string? Error { get; init; }
 
     /// <summary>Reply headers, content headers included; looked up without regard to case.</summary>
@@ -36,7 +59,11 @@ public sealed class HttpReply
         new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
 }
 
-/// <summary>The HTTP request facility. Replies complete on the main thread.</summary>
+/// <summary>
+/// The HTTP request facility. Replies complete on the synchronisation context that was current when
+/// the request was sent (the main thread in the game). Cancelling the token aborts the request, which
+/// then completes as a connection error; the returned task itself never faults for an exchange.
+/// </summary>
 public interface IHttpFacility
 {
     Task<HttpReply> SendAsync(HttpRequest request, CancellationToken cancellation = default);

@@ -5,29 +5,48 @@ using Tessik.Engine.Loop;
 namespace Tessik.Engine.Streams;
 
 /// <summary>
-/// Feeds R3 from the frame loop: its frame provider runs in the update phase. A subscriber's
-/// failure is rethrown to the publisher (the code relies on that), instead of being swallowed.
+/// Feeds R3 from the frame loop: its frame provider and time providers run in the update phase,
+/// and unscaled loop time is its default time. A subscriber's failure is rethrown to the publisher
+/// (the code relies on that), instead of being swallowed.
 /// </summary>
 internal sealed class EngineStreams : IDisposable
 {
     private readonly FrameProvider _previousFrames;
+    private readonly TimeProvider _previousTime;
 
     public EngineStreams(GameHost host)
     {
         _previousFrames = ObservableSystem.DefaultFrameProvider;
-        Frames = new LoopFrameProvider(host.Time);
+        _previousTime = ObservableSystem.DefaultTimeProvider;
+        var time = host.Time;
+        Frames = new LoopFrameProvider(time);
+        Scaled = new LoopTimeProvider(() => time.Time);
+        Unscaled = new LoopTimeProvider(() => time.UnscaledTime);
         ObservableSystem.DefaultFrameProvider = Frames;
+        ObservableSystem.DefaultTimeProvider = Unscaled;
         ObservableSystem.RegisterUnhandledExceptionHandler(static exception => ExceptionDispatchInfo.Throw(exception));
     }
 
     public LoopFrameProvider Frames { get; }
 
-    public void RunFrame() => Frames.Run();
+    public LoopTimeProvider Scaled { get; }
+
+    public LoopTimeProvider Unscaled { get; }
+
+    public void RunFrame()
+    {
+        Frames.Run();
+        Scaled.Run();
+        Unscaled.Run();
+    }
 
     public void Dispose()
     {
         Frames.Clear();
+        Scaled.Clear();
+        Unscaled.Clear();
         ObservableSystem.DefaultFrameProvider = _previousFrames;
+        ObservableSystem.DefaultTimeProvider = _previousTime;
     }
 }
 

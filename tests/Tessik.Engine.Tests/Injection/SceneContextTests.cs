@@ -49,14 +49,15 @@ public sealed class SceneContextTests : IDisposable
     {
         var log = new List<string>();
         var scene = _host.Boot(Empty());
-        var context = new SceneContext { Installers = { new WalletInstaller(log) } };
+        // The counter needs the wallet, which the next installer binds: non-lazy waits for all of them.
+        var context = new SceneContext { Installers = { new CounterInstaller(log), new WalletInstaller(log) } };
         var shops = new ShopInstaller(log);
         context.ComponentInstallers.Add(shops);
         scene.Add(new Node("Context") { context, shops });
 
         context.Run();
 
-        Assert.Equal(["wallet", "shop saw a wallet"], log);
+        Assert.Equal(["counter", "wallet", "shop saw a wallet", "counter made"], log);
         Assert.IsType<Shop>(context.Container.Resolve<IShop>());
     }
 
@@ -161,6 +162,19 @@ public sealed class SceneContextTests : IDisposable
             Container.Resolve<Wallet>();
             log.Add("shop saw a wallet");
             Container.Bind<IShop>().To<Shop>().AsSingle();
+        }
+    }
+
+    private sealed class CounterInstaller(List<string> log) : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Bind<Counter>().FromMethod(c =>
+            {
+                log.Add("counter made");
+                return c.Instantiate<Counter>();
+            }).AsSingle().NonLazy();
+            log.Add("counter");
         }
     }
 

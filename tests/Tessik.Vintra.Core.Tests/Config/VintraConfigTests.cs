@@ -84,6 +84,15 @@ public sealed class VintraConfigTests : CoreFixture
     }
 
     [Fact]
+    public void AListInTheAssetReplacesTheKindsDefaultList()
+    {
+        WriteContent("vintra.configs/a.json", """{ "kind": "SampleConfig", "tags": ["b", "c"] }""");
+
+        Assert.Equal(["b", "c"], VintraConfig.Get<SampleConfig>()!.Tags);
+        Assert.Equal(["a"], VintraConfig.Create<SampleConfig>().Tags);
+    }
+
+    [Fact]
     public void ValidateRunsOnceAsTheAssetLoads()
     {
         WriteContent("vintra.configs/a.json", """{ "kind": "CheckedConfig", "limit": 4 }""");
@@ -108,6 +117,8 @@ public sealed class VintraConfigTests : CoreFixture
     public class SampleConfig : VintraConfig
     {
         public string Name { get; init; } = "";
+
+        public List<string> Tags { get; init; } = ["a"];
     }
 
     public sealed class DerivedSampleConfig : SampleConfig

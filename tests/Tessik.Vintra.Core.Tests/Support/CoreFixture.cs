@@ -1,10 +1,12 @@
 using System.Text;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
+using Tessik.Vintra.Events;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.RedDots;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Tables;
+using Tessik.Vintra.Texts;
 using Tessik.Vintra.Time;
 
 namespace Tessik.Vintra.Tests.Support;
@@ -27,6 +29,10 @@ public abstract class CoreFixture : IDisposable
     protected RecordingLog Log { get; } = new();
 
     protected string ContentRoot { get; }
+
+    /// <summary>Points the table manager at <c>Tables/</c> of the test's content.</summary>
+    protected void UseTables() =>
+        WriteContent("vintra.configs/table_config.json", """{ "kind": "TableConfig", "rootFolderAddress": "Tables" }""");
 
     /// <summary>Writes a content file at an address below the content root.</summary>
     protected void WriteContent(string address, string text)
@@ -55,11 +61,17 @@ public abstract class CoreFixture : IDisposable
     {
         VintraConfig.Reset();
         DebugConfig.Reset();
+        GameConfig.Reset();
         TypeUtility.Reset();
         TableManager.Reset();
         Clock.Reset();
         SaveDataManager.ResetSerializer();
         PropertyType.Clear();
         RedDot.Reset();
+        EventBus.Reset();
+        PlayerAction.Reset();
+        TextTableV2.Reset();
+        TextFilteringManager.Reset();
+        LocalizedTerms.Reset();
     }
 }

@@ -61,7 +61,7 @@ public sealed class LauncherFixture : IDisposable
         Rig.Host.Boot("Launcher");
     }
 
-    public bool Booted => Rig.Host.Scenes.GetLoaded("Root") is not null;
+    public bool Booted => Launcher.State == LauncherState.Booted;
 
     public void Dispose()
     {

@@ -30,19 +30,8 @@ public static class GameComposition
         RegisterTypes();
         RegisterScenes(host);
         RegisterTemplates(host);
-        RegisterStartupHooks(host);
-        host.Disposed += ResetServices;
+        StartupHooks.Register(host);
         host.Boot(FirstScene);
-    }
-
-    /// <summary>Puts the process-wide services back as a new process finds them.</summary>
-    public static void ResetServices()
-    {
-        VintraConfig.Reset();
-        DebugConfig.Reset();
-        TypeUtility.Reset();
-        LauncherConfig.ResetCandidates();
-        ProjectScope.Reset();
     }
 
     /// <summary>The types that configuration files name; nothing else is ever looked up by name.</summary>
@@ -64,11 +53,4 @@ public static class GameComposition
 
     private static void RegisterTemplates(GameHost host) =>
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
-
-    // The framework's services that load before the first scene, in this order, and the resets after it.
-    private static void RegisterStartupHooks(GameHost host)
-    {
-        host.BeforeFirstScene.Add(("DebugConfig", DebugConfig.Load));
-        host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
-    }
 }

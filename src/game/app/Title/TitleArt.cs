@@ -1,9 +1,49 @@
+using System.Numerics;
+using Tessik.Brenvik.Look;
 using Tessik.Engine.Nodes;
+using Tessik.Engine.Text;
+using Tessik.Engine.Ui;
+using Tessik.Vintra.Canvas;
 
 namespace Tessik.Brenvik.Title;
 
-/// <summary>The title's parchment backdrop, shared with the root game scene so that no empty frame shows.</summary>
+/// <summary>
+/// The title's parchment backdrop with the emblem and the game's name. The root game scene draws the
+/// same picture, so that no empty frame shows between the title screen and the first game scene.
+/// </summary>
 public static class TitleArt
 {
-    public static Node Backdrop(string name) => new(name);
+    public const string EmblemSprite = "title/emblem";
+
+    /// <summary>A canvas with the backdrop, drawn at <paramref name="sortOrder"/>.</summary>
+    public static Node Backdrop(string name, int sortOrder = CanvasLayers.Scene) => new(name)
+    {
+        new Canvas { SortOrder = sortOrder },
+        new CanvasScaler(),
+        new Node("Parchment") { UiRect.Fill(), new ColorRect { Color = Palette.Parchment, RaycastTarget = false } },
+        new Node("Band")
+        {
+            new UiRect { AnchorMin = new Vector2(0, 0.12f), AnchorMax = new Vector2(1, 0.62f), SizeDelta = Vector2.Zero },
+            new ColorRect { Color = Palette.ParchmentHighlight, RaycastTarget = false },
+        },
+        new Node("Emblem")
+        {
+            new UiRect { Anchor = new Vector2(0.5f, 0.33f), SizeDelta = new Vector2(760, 650) },
+            new Image(EmblemSprite) { PreserveAspect = true, RaycastTarget = false },
+        },
+        new Node("Logo")
+        {
+            new UiRect { Anchor = new Vector2(0.5f, 0.56f), SizeDelta = new Vector2(1000, 260) },
+            new Label("Brenvik")
+            {
+                FontSize = 210,
+                Color = Palette.Gold,
+                OutlineColor = Palette.Outline,
+                OutlineWidth = 16,
+                Horizontal = HorizontalAlign.Center,
+                Vertical = VerticalAlign.Middle,
+                RaycastTarget = false,
+            },
+        },
+    };
 }

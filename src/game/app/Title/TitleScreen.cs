@@ -1,14 +1,24 @@
 using System.Globalization;
+using System.Numerics;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
+using Tessik.Engine.Text;
+using Tessik.Engine.Ui;
 using Tessik.Vintra.Launcher;
 
 namespace Tessik.Brenvik.Title;
 
-/// <summary>The start-up title screen: the backdrop, the logo, one message line and a progress bar.</summary>
+/// <summary>
+/// The start-up title screen: the backdrop, the logo, one message line and a thin progress bar.
+/// It stays the scene stack's progress receiver after the boot, hidden.
+/// </summary>
 public sealed class TitleScreen : Component, ITitleScreen
 {
-    public string Message { get; private set; } = "";
+    /// <summary>The message line (an authored reference).</summary>
+    public Label messageText = null!;
+
+    /// <summary>The bar's fill, stretched from the left by the reported fraction.</summary>
+    public UiRect progressFill = null!;
 
     public float Progress { get; private set; }
 
@@ -17,11 +27,12 @@ public sealed class TitleScreen : Component, ITitleScreen
     {
         Platform.Log.Info(string.Format(CultureInfo.InvariantCulture, "Report: {0}", value));
         Progress = Math.Clamp(value, 0f, 1f);
+        progressFill.AnchorMax = new Vector2(Progress, 1f);
     }
 
     public void Show() => Node.SetActive(true);
 
     public void Hide() => Node.SetActive(false);
 
-    public void SetMessage(string message) => Message = message;
+    public void SetMessage(string message) => messageText.Text = message;
 }

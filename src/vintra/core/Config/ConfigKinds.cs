@@ -1,6 +1,8 @@
+using Tessik.Vintra.Events;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Tables;
+using Tessik.Vintra.Texts;
 
 namespace Tessik.Vintra.Config;
 
@@ -13,6 +15,8 @@ internal static class ConfigKinds
     private static readonly Dictionary<string, Type> Kinds = new(StringComparer.Ordinal)
     {
         [nameof(TableConfig)] = typeof(TableConfig),
+        [nameof(PlayerActionConfig)] = typeof(PlayerActionConfig),
+        [nameof(TextTableConfig)] = typeof(TextTableConfig),
         [nameof(SaveFileConfig)] = typeof(SaveFileConfig),
         [nameof(PropertyTypeConfig)] = typeof(PropertyTypeConfig),
     };

@@ -94,10 +94,13 @@ public abstract class VintraConfig
         }
     }
 
-    // A misspelt member is an authoring fault, not a value to drop silently.
+    // A misspelt member is an authoring fault, not a value to drop silently. A list in the asset
+    // replaces the kind's default list rather than being appended to it.
     private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
     {
         DateParseHandling = DateParseHandling.None,
         MissingMemberHandling = MissingMemberHandling.Error,
+        // A list the file gives replaces the default list; it is never appended to it.
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
     });
 }

@@ -1,0 +1,79 @@
+using Tessik.Engine.Nodes;
+
+namespace Tessik.Engine.Tweens;
+
+/// <summary>
+/// Plays named clips on its node: a trigger starts the clip of that name (stopping the one playing),
+/// and a clip's events are raised at their times as it plays. An unknown trigger does nothing.
+/// </summary>
+public sealed class ClipAnimator : Component
+{
+    private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
+    private Sequence? _playing;
+
+    /// <summary>Raised with an event's name when a playing clip passes it.</summary>
+    public event Action<string>? Event;
+
+    /// <summary>The clip playing now, or null.</summary>
+    public string? Current { get; private set; }
+
+    public AnimationClip AddClip(string name, Func<Node, Sequence> build)
+    {
+        var clip = new AnimationClip(name, build);
+        _clips[name] = clip;
+        return clip;
+    }
+
+    public void SetTrigger(string name)
+    {
+        if (!_clips.TryGetValue(name, out var clip))
+            return;
+        _playing?.Kill();
+        var sequence = clip.Build(Node);
+        foreach (var (time, eventName) in clip.Events)
+            sequence.InsertCallback(time, () => Event?.Invoke(eventName));
+        sequence.Unscaled = clip.Unscaled;
+        sequence.SetOwner(Node).OnKill(() =>
+        {
+            if (_playing != sequence)
+                return;
+            _playing = null;
+            Current = null;
+        });
+        _playing = sequence;
+        Current = name;
+    }
+}
+
+/// <summary>A named clip: a function that builds its sequence for a node, with events at set times.</summary>
+public sealed class AnimationClip
+{
+    private readonly List<(float Time, string Name)> _events = [];
+
+    internal AnimationClip(string name, Func<Node, Sequence> build)
+    {
+        Name = name;
+        Build = build;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Plays on real time, untouched by the time scale.</summary>
+    public bool Unscaled { get; set; }
+
+    internal Func<Node, Sequence> Build { get; }
+
+    internal IReadOnlyList<(float Time, string Name)> Events => _events;
+
+    public AnimationClip AddEvent(float time, string name)
+    {
+        _events.Add((time, name));
+        return this;
+    }
+
+    public AnimationClip SetUnscaled(bool unscaled = true)
+    {
+        Unscaled = unscaled;
+        return this;
+    }
+}

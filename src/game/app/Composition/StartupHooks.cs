@@ -1,0 +1,53 @@
+using Tessik.Engine.Injection;
+using Tessik.Engine.Loop;
+using Tessik.Vintra.Config;
+using Tessik.Vintra.Events;
+using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Tables;
+using Tessik.Vintra.Texts;
+using Tessik.Vintra.Time;
+
+namespace Tessik.Brenvik.Composition;
+
+/// <summary>
+/// The process-wide services' start-up steps, in their fixed order, and the one place that puts
+/// them all back for a new run in the same process.
+/// </summary>
+internal static class StartupHooks
+{
+    public static void Register(GameHost host)
+    {
+        host.BeforeFirstScene.Add(("Clock", Clock.Initialize));
+        host.BeforeFirstScene.Add(("DebugConfig", DebugConfig.Load));
+        host.BeforeFirstScene.Add(("GameConfig", GameConfig.Load));
+        host.BeforeFirstScene.Add(("PlayerAction", PlayerAction.Load));
+        host.BeforeFirstScene.Add(("TextTableV2", TextTableV2.Initialize));
+
+        host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
+        host.AfterFirstScene.Add(("TableManager", TableManager.ResetOnFirstSceneLoaded));
+        host.AfterFirstScene.Add(("TextFilteringManager", TextFilteringManager.ResetOnFirstSceneLoaded));
+#pragma warning disable CS0618 // The obsolete text table still has its start-up reset.
+        host.AfterFirstScene.Add(("TextTable", TextTable.Initialize));
+#pragma warning restore CS0618
+
+        host.Disposed += ResetServices;
+    }
+
+    /// <summary>Puts the process-wide services back as a new process finds them.</summary>
+    public static void ResetServices()
+    {
+        VintraConfig.Reset();
+        DebugConfig.Reset();
+        TypeUtility.Reset();
+        TableManager.Reset();
+        GameConfig.Reset();
+        Clock.Reset();
+        EventBus.Reset();
+        PlayerAction.Reset();
+        TextTableV2.Reset();
+        TextFilteringManager.Reset();
+        LocalizedTerms.Reset();
+        LauncherConfig.ResetCandidates();
+        ProjectScope.Reset();
+    }
+}

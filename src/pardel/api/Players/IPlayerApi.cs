@@ -1,0 +1,7 @@
+using Tessikcorp.Pardel.Client;
+
+namespace Tessikcorp.Pardel.Api;
+
+public interface IPlayerApi : IPlayerApiSync, IApiAccessor, IPlayerApiAsync
+{
+}

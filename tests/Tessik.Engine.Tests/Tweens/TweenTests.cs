@@ -1,0 +1,338 @@
+using System.Numerics;
+using Tessik.Engine.Loop;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Tweens;
+
+namespace Tessik.Engine.Tests.Tweens;
+
+public sealed class TweenTests : IDisposable
+{
+    private readonly RecordingLog _log = new();
+    private readonly GameHost _host = new();
+    private readonly Scene _scene;
+
+    public TweenTests()
+    {
+        _host.Scenes.Register("Main", _ => { });
+        _scene = _host.Boot("Main");
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _log.Dispose();
+    }
+
+    public static TheoryData<Ease> AllEases => [.. Enum.GetValues<Ease>()];
+
+    [Theory]
+    [MemberData(nameof(AllEases))]
+    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
+    {
+        Assert.Equal(0f, Eases.Evaluate(ease, 0f));
+        Assert.Equal(1f, Eases.Evaluate(ease, 1f), 5);
+        Assert.InRange(Eases.Evaluate(ease, 0.5f), -0.2f, 1.2f);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.5f)]
+    [InlineData(Ease.InQuad, 0.25f)]
+    [InlineData(Ease.OutQuad, 0.75f)]
+    [InlineData(Ease.InOutQuad, 0.5f)]
+    [InlineData(Ease.OutCubic, 0.875f)]
+    [InlineData(Ease.InSine, 0.29289f)]
+    [InlineData(Ease.OutBounce, 0.765625f)]
+    public void EasesHaveTheirShapeAtTheMiddle(Ease ease, float expected) =>
+        Assert.Equal(expected, Eases.Evaluate(ease, 0.5f), 4);
+
+    [Fact]
+    public void AValueTweenEasesOutByDefaultAndEndsWithCompleteThenKill()
+    {
+        var value = 0f;
+        var calls = new List<string>();
+        var tween = Tween.Value(0f, 10f, 1f, v => value = v)
+            .OnComplete(() => calls.Add("complete"))
+            .OnKill(() => calls.Add("kill"));
+
+        Play(0.5);
+        Assert.Equal(7.5f, value, 4);
+        Assert.Equal(0.5f, tween.Elapsed, 4);
+
+        Play(0.75);
+        Assert.Equal(10f, value);
+        Assert.Equal(["complete", "kill"], calls);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void DelayComesOnceAndYoyoLoopsPlayBack()
+    {
+        var value = -1f;
+        var start = 2f;
+        var tween = Tween.To(() => start, v => value = v, 4f, 1f).SetEase(Ease.Linear).SetDelay(0.5f).SetLoops(3, LoopType.Yoyo);
+
+        Play(0.25);
+        start = 0f;
+        Play(0.1875);
+        Assert.Equal(-1f, value);
+        // The start value is read when the delay is over.
+        Play(0.0625);
+        Assert.Equal(0f, value);
+        var seen = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            Play(0.25);
+            seen.Add(value);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 3, 2, 1, 0, 1, 2, 3, 4], seen);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void RestartLoopsForeverJumpBackToTheStart()
+    {
+        var value = 0f;
+        var tween = Tween.Value(0f, 1f, 0.5f, v => value = v).SetEase(Ease.Linear).SetLoops(-1);
+
+        Play(2.25);
+
+        Assert.Equal(0.5f, value);
+        Assert.True(tween.IsPlaying);
+        Assert.True(double.IsPositiveInfinity(tween.TotalDuration));
+    }
+
+    [Fact]
+    public void UnscaledTweensIgnoreTheTimeScale()
+    {
+        var scaled = 0f;
+        var real = 0f;
+        Tween.Value(0f, 1f, 1f, v => scaled = v).SetEase(Ease.Linear);
+        Tween.Value(0f, 1f, 1f, v => real = v).SetEase(Ease.Linear).SetUnscaled();
+        _host.Time.TimeScale = 0f;
+
+        Play(0.5);
+
+        Assert.Equal(0f, scaled);
+        Assert.Equal(0.5f, real);
+    }
+
+    [Fact]
+    public void ASequenceRunsAppendedJoinedInsertedAndCallbacksInTimelineOrder()
+    {
+        var node = _scene.Add(new Node("Piece"));
+        var events = new List<string>();
+        var alpha = 0f;
+        var sequence = Tween.Sequence()
+            .Append(node.MoveTo(new Vector2(10, 0), 1f).SetEase(Ease.Linear))
+            .Join(Tween.Value(0f, 1f, 0.5f, v => alpha = v).SetEase(Ease.Linear))
+            .AppendCallback(() => events.Add($"moved to {node.LocalPosition.X}"))
+            .AppendInterval(0.5f)
+            .Append(node.MoveTo(new Vector2(10, 10), 1f).SetEase(Ease.Linear))
+            .Insert(0.25f, Tween.Value(0f, 1f, 0f, _ => events.Add("inserted")))
+            .OnComplete(() => events.Add("done"));
+
+        Play(0.5);
+        Assert.Equal(new Vector2(5, 0), node.LocalPosition);
+        Assert.Equal(1f, alpha);
+        Assert.Equal(["inserted"], events);
+
+        Play(1);
+        Assert.Equal(["inserted", "moved to 10"], events);
+        Assert.Equal(new Vector2(10, 0), node.LocalPosition);
+
+        Play(0.5);
+        // The second move starts where the first ended.
+        Assert.Equal(new Vector2(10, 5), node.LocalPosition);
+        Play(1);
+        Assert.Equal(new Vector2(10, 10), node.LocalPosition);
+        Assert.Equal(["inserted", "moved to 10", "done"], events);
+        Assert.Equal(2.5f, sequence.Duration);
+    }
+
+    [Fact]
+    public void KillWithCompleteJumpsToTheEndAndKillWithoutDoesNot()
+    {
+        var node = _scene.Add(new Node("Piece"));
+        var events = new List<string>();
+        var completed = Tween.Sequence()
+            .Append(node.ScaleTo(3f, 1f))
+            .AppendCallback(() => events.Add("callback"))
+            .OnComplete(() => events.Add("complete"));
+        var value = 0f;
+        var stopped = Tween.Value(0f, 1f, 1f, v => value = v).OnComplete(() => events.Add("stopped completed"));
+        Play(0.5);
+
+        completed.Kill(complete: true);
+        stopped.Kill();
+        Play(0.5);
+
+        Assert.Equal(new Vector2(3f), node.LocalScale);
+        Assert.Equal(["callback", "complete"], events);
+        Assert.Equal(0.75f, value, 4);
+        Assert.False(stopped.IsActive);
+    }
+
+    [Fact]
+    public void PausePlayAndRestart()
+    {
+        var value = 0f;
+        var tween = Tween.Value(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear);
+        Play(0.25);
+        tween.Pause();
+        Play(0.25);
+        Assert.Equal(0.25f, value);
+        Assert.False(tween.IsPlaying);
+
+        tween.Play();
+        Play(0.75);
+        Assert.False(tween.IsActive);
+
+        tween.Restart();
+        Play(0.5);
+        Assert.Equal(0.5f, value);
+        Assert.Equal(0.5f, tween.Elapsed);
+    }
+
+    [Fact]
+    public void ATweenDiesWithoutCompletingWithItsOwnerAndKillAllStopsTheOwnersTweens()
+    {
+        var doomed = _scene.Add(new Node("Doomed"));
+        var other = _scene.Add(new Node("Other"));
+        var events = new List<string>();
+        Tween.Sequence().Append(doomed.MoveTo(Vector2.One, 1f)).OnComplete(() => events.Add("sequence completed")).OnKill(() => events.Add("sequence killed"));
+        doomed.RotateTo(90f, 1f).OnKill(() => events.Add("rotation killed"));
+        other.ScaleTo(2f, 1f).OnKill(() => events.Add("scale killed"));
+        var free = Tween.Value(0f, 1f, 1f, _ => { });
+        Play(0.1);
+
+        doomed.Destroy();
+        other.KillTweens();
+        Play(0.1);
+
+        Assert.Equal(["scale killed", "sequence killed", "rotation killed"], events);
+        Assert.True(free.IsActive);
+    }
+
+    [Fact]
+    public void AThrowingCallbackIsLoggedAndTheFrameGoesOn()
+    {
+        var value = 0f;
+        Tween.Value(0f, 1f, 0.1f, _ => { }).OnComplete(() => throw new InvalidOperationException("boom"));
+        Tween.Value(0f, 1f, 1f, _ => throw new InvalidOperationException("setter")).OnKill(() => value = -1);
+        var survivor = Tween.Value(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear);
+
+        Play(0.5);
+
+        Assert.Equal(0.5f, value);
+        Assert.True(survivor.IsActive);
+        Assert.Collection(_log.Errors,
+            e => Assert.Equal("setter", e.Exception!.Message),
+            e => Assert.Equal("boom", e.Exception!.Message));
+        _log.Errors.Clear();
+    }
+
+    [Fact]
+    public void AsTaskCompletesOnCompletionAndOnKill()
+    {
+        var completes = Tween.Value(0f, 1f, 0.5f, _ => { }).AsTask();
+        var killed = Tween.Value(0f, 1f, 5f, _ => { });
+        var killedTask = killed.AsTask();
+        Play(0.25);
+        Assert.False(completes.IsCompleted);
+
+        killed.Kill();
+        Play(0.25);
+
+        Assert.True(completes.IsCompletedSuccessfully);
+        Assert.True(killedTask.IsCompletedSuccessfully);
+        Assert.True(killed.AsTask().IsCompleted);
+    }
+
+    [Fact]
+    public void PunchAndShakeEndAtRestAndAPathKeepsAnEvenSpeed()
+    {
+        var node = _scene.Add(new Node("Piece") { LocalPosition = new Vector2(1, 1) });
+        var punchSeen = 1f;
+        node.PunchScale(new Vector2(0.5f), 1f, vibrato: 2).OnUpdate(() => punchSeen = Math.Max(punchSeen, node.LocalScale.X));
+        Play(1);
+        Assert.Equal(Vector2.One, node.LocalScale);
+        Assert.True(punchSeen > 1.2f);
+
+        node.Shake(0.5f, 2f);
+        Play(0.2);
+        Assert.NotEqual(new Vector2(1, 1), node.LocalPosition);
+        Play(0.4);
+        Assert.Equal(new Vector2(1, 1), node.LocalPosition);
+
+        // Two legs of 3 and 1: three quarters of the time reaches the corner.
+        node.MovePath([new Vector2(4, 1), new Vector2(4, 2)], 1f).SetEase(Ease.Linear);
+        Play(0.75);
+        Assert.Equal(new Vector2(4, 1), node.LocalPosition);
+        Play(0.25);
+        Assert.Equal(new Vector2(4, 2), node.LocalPosition);
+    }
+
+    [Fact]
+    public void RunningTweensAllocateNothingPerFrame()
+    {
+        var node = _scene.Add(new Node("Piece"));
+        var value = 0f;
+        Tween.Sequence().Append(node.MoveTo(Vector2.One, 1f)).Join(node.PunchScale(Vector2.One, 1f)).SetLoops(-1, LoopType.Yoyo);
+        Tween.Value(0f, 1f, 0.3f, v => value = v).SetLoops(-1).OnUpdate(() => value++);
+        Steps(5, 0.05);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Steps(60, 0.05);
+        var withTweens = GC.GetAllocatedBytesForCurrentThread() - before;
+        node.KillTweens();
+        _host.Tweens.KillAll(node);
+        Step(0.05);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Steps(60, 0.05);
+        var without = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(without, withTweens);
+    }
+
+    [Fact]
+    public void AClipAnimatorPlaysClipsOnTriggersAndRaisesTheirEvents()
+    {
+        var node = _scene.Add(new Node("Hero"));
+        var animator = node.AddComponent(new ClipAnimator());
+        var events = new List<string>();
+        animator.Event += events.Add;
+        animator.AddClip("Jump", n => Tween.Sequence().Append(n.MoveTo(new Vector2(0, 4), 1f))).AddEvent(0.5f, "apex").AddEvent(1f, "land");
+        animator.AddClip("Spin", n => Tween.Sequence().Append(n.RotateTo(90f, 1f).SetEase(Ease.Linear))).SetUnscaled();
+
+        animator.SetTrigger("Fly");
+        Assert.Null(animator.Current);
+        animator.SetTrigger("Jump");
+        Play(0.75);
+        Assert.Equal(["apex"], events);
+
+        _host.Time.TimeScale = 0f;
+        animator.SetTrigger("Spin");
+        Play(0.5);
+
+        Assert.Equal("Spin", animator.Current);
+        Assert.Equal(45f, node.LocalRotation);
+        Assert.Equal(["apex"], events);
+        Play(0.5);
+        Assert.Null(animator.Current);
+    }
+
+    private void Step(double seconds) => _host.Step(seconds);
+
+    // Frames of 1/16 s: exact in binary, and below the longest scaled frame.
+    private void Play(double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds * 16); i++)
+            _host.Step(1.0 / 16);
+    }
+
+    private void Steps(int count, double seconds)
+    {
+        for (var i = 0; i < count; i++)
+            _host.Step(seconds);
+    }
+}
