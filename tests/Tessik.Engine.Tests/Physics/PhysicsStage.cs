@@ -64,6 +64,9 @@ internal sealed class PhysicsStage : IDisposable
         return node.AddComponent(new BoxCollider { Size = size, IsTrigger = trigger });
     }
 
+    /// <summary>Records what a node made by hand hears, like the nodes the stage makes.</summary>
+    public void Listen(Node node) => node.AddComponent(new Listener(this));
+
     /// <summary>Makes circles turn back from what they hit, as the game does: only when moving into the surface.</summary>
     public void Reflect() => OnHeard = static (kind, contact) =>
     {
