@@ -1,0 +1,126 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tessik.Engine.Physics;
+
+/// <summary>
+/// The world's boxes and a uniform grid over them. The grid grows to cover every box that is added
+/// and never shrinks. It spans at most <see cref="Reach"/> cells each way from the origin: what lies
+/// beyond is filed in the edge cells, where queries from beyond look too. Slots of removed boxes are reused.
+/// </summary>
+internal sealed class BoxGrid(float cellSize)
+{
+    private const int Reach = 256;
+
+    // Cells added around the boxes when the grid grows, so that growth is rare.
+    private const int Margin = 4;
+
+    private readonly float _inverseCell = 1f / cellSize;
+    private readonly Stack<int> _free = new();
+    private BoxShape[] _shapes = new BoxShape[64];
+    private int _count;
+    private List<int>[] _cells = [];
+    private int _firstColumn;
+    private int _firstRow;
+    private int _columns;
+    private int _rows;
+    private int _stamp;
+
+    /// <summary>The shapes by id; a removed slot has no body.</summary>
+    public Span<BoxShape> Shapes => _shapes.AsSpan(0, _count);
+
+    public int Add(in BoxShape shape)
+    {
+        int id;
+        if (_free.Count > 0)
+        {
+            id = _free.Pop();
+        }
+        else
+        {
+            if (_count == _shapes.Length)
+                Array.Resize(ref _shapes, _count * 2);
+            id = _count++;
+        }
+        _shapes[id] = shape;
+        if (!Cover(shape.Min, shape.Max))
+            Link(id);
+        return id;
+    }
+
+    public void Remove(int id)
+    {
+        Unlink(id);
+        _shapes[id] = default;
+        _free.Push(id);
+    }
+
+    /// <summary>A fresh mark for a query; shapes whose <see cref="BoxShape.Stamp"/> equals it were seen.</summary>
+    public int NextStamp() => ++_stamp;
+
+    /// <summary>The cells that overlap a rectangle, clamped to the grid; false when none do.</summary>
+    public bool CellRange(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Math.Max(CellOf(min.X) - _firstColumn, 0);
+        y0 = Math.Max(CellOf(min.Y) - _firstRow, 0);
+        x1 = Math.Min(CellOf(max.X) - _firstColumn, _columns - 1);
+        y1 = Math.Min(CellOf(max.Y) - _firstRow, _rows - 1);
+        return x0 <= x1 && y0 <= y1;
+    }
+
+    public ReadOnlySpan<int> Cell(int x, int y) => CollectionsMarshal.AsSpan(_cells[y * _columns + x]);
+
+    private int CellOf(float coordinate)
+    {
+        var cell = MathF.Floor(coordinate * _inverseCell);
+        if (float.IsNaN(cell))
+            return -Reach;
+        return (int)Math.Clamp(cell, -Reach, Reach);
+    }
+
+    private void Link(int id)
+    {
+        ref var shape = ref _shapes[id];
+        CellRange(shape.Min, shape.Max, out var x0, out var y0, out var x1, out var y1);
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                _cells[y * _columns + x].Add(id);
+    }
+
+    private void Unlink(int id)
+    {
+        ref var shape = ref _shapes[id];
+        if (!CellRange(shape.Min, shape.Max, out var x0, out var y0, out var x1, out var y1))
+            return;
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                _cells[y * _columns + x].Remove(id);
+    }
+
+    // Grows the grid, if need be, so that it covers the rectangle, and then files every shape anew.
+    private bool Cover(Vector2 min, Vector2 max)
+    {
+        int left = CellOf(min.X), bottom = CellOf(min.Y), right = CellOf(max.X), top = CellOf(max.Y);
+        if (_columns > 0 && left >= _firstColumn && bottom >= _firstRow
+            && right < _firstColumn + _columns && top < _firstRow + _rows)
+            return false;
+        if (_columns > 0)
+        {
+            left = Math.Min(left, _firstColumn);
+            bottom = Math.Min(bottom, _firstRow);
+            right = Math.Max(right, _firstColumn + _columns - 1);
+            top = Math.Max(top, _firstRow + _rows - 1);
+        }
+        _firstColumn = Math.Max(left - Margin, -Reach);
+        _firstRow = Math.Max(bottom - Margin, -Reach);
+        _columns = Math.Min(right + Margin, Reach) - _firstColumn + 1;
+        _rows = Math.Min(top + Margin, Reach) - _firstRow + 1;
+        _cells = new List<int>[_columns * _rows];
+        for (var i = 0; i < _cells.Length; i++)
+            _cells[i] = new List<int>(4);
+        for (var id = 0; id < _count; id++)
+            if (_shapes[id].Body is not null)
+                Link(id);
+        return true;
+    }
+}

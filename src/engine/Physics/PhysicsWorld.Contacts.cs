@@ -1,0 +1,146 @@
+using System.Runtime.InteropServices;
+using Tessik.Engine.Nodes;
+
+namespace Tessik.Engine.Physics;
+
+// Begins and ends: found by comparing each circle's touches with its open contacts, queued, and
+// delivered after the step in a fixed order.
+public sealed partial class PhysicsWorld
+{
+    private readonly List<ITriggerHandler> _triggerHandlers = [];
+    private readonly List<IContactHandler> _contactHandlers = [];
+    private List<ContactEvent> _queued = [];
+    private List<ContactEvent> _delivering = [];
+    private int _sequence;
+
+    private void UpdateContacts(CircleBody circle)
+    {
+        var contacts = circle.Contacts;
+        for (var i = contacts.Count - 1; i >= 0; i--)
+        {
+            var contact = contacts[i];
+            if (!Touches(contact.Box))
+            {
+                Queue(circle, contact, begin: false, bySwitchOff: false);
+                contacts.RemoveAt(i);
+            }
+        }
+        for (var i = 0; i < _touchCount; i++)
+        {
+            ref var touch = ref _touches[i];
+            if (HasContact(contacts, touch.Body))
+                continue;
+            var contact = new ActiveContact(touch.Body, touch.Point, touch.Normal, touch.Trigger);
+            contacts.Add(contact);
+            Queue(circle, contact, begin: true, bySwitchOff: false);
+        }
+    }
+
+    private bool Touches(BoxBody body)
+    {
+        for (var i = 0; i < _touchCount; i++)
+            if (_touches[i].Body == body)
+                return true;
+        return false;
+    }
+
+    private static bool HasContact(List<ActiveContact> contacts, BoxBody body)
+    {
+        foreach (var contact in contacts)
+            if (contact.Box == body)
+                return true;
+        return false;
+    }
+
+    private void EndContacts(CircleBody circle, bool solidOnly)
+    {
+        var contacts = circle.Contacts;
+        for (var i = contacts.Count - 1; i >= 0; i--)
+        {
+            if (solidOnly && contacts[i].Trigger)
+                continue;
+            Queue(circle, contacts[i], begin: false, bySwitchOff: true);
+            contacts.RemoveAt(i);
+        }
+    }
+
+    private void EndContacts(BoxBody body)
+    {
+        foreach (var circle in _circles)
+        {
+            var contacts = circle.Contacts;
+            for (var i = contacts.Count - 1; i >= 0; i--)
+            {
+                if (contacts[i].Box != body)
+                    continue;
+                Queue(circle, contacts[i], begin: false, bySwitchOff: true);
+                contacts.RemoveAt(i);
+            }
+        }
+    }
+
+    private void Queue(CircleBody circle, in ActiveContact contact, bool begin, bool bySwitchOff) =>
+        _queued.Add(new ContactEvent(
+            new Contact(circle, contact.Box, contact.Point, contact.Normal, bySwitchOff), contact.Trigger, begin, ++_sequence));
+
+    // Hands out what has queued up. What the handlers cause queues anew and waits for the next step.
+    private void Dispatch()
+    {
+        if (_queued.Count == 0)
+            return;
+        (_queued, _delivering) = (_delivering, _queued);
+        CollectionsMarshal.AsSpan(_delivering).Sort(ContactEvent.Order);
+        for (var i = 0; i < _delivering.Count; i++)
+        {
+            var item = _delivering[i];
+            Deliver(item.Contact.Box.Node, item);
+            Deliver(item.Contact.Circle.Node, item);
+        }
+        _delivering.Clear();
+    }
+
+    private void Deliver(Node node, in ContactEvent item)
+    {
+        if (item.Trigger)
+        {
+            node.GetComponents(_triggerHandlers);
+            foreach (var handler in _triggerHandlers)
+            {
+                try
+                {
+                    if (item.Begin)
+                        handler.OnTriggerEnter(item.Contact);
+                    else
+                        handler.OnTriggerExit(item.Contact);
+                }
+                catch (Exception exception)
+                {
+                    Report(handler, item.Begin ? "OnTriggerEnter" : "OnTriggerExit", node, exception);
+                }
+            }
+            _triggerHandlers.Clear();
+        }
+        else
+        {
+            node.GetComponents(_contactHandlers);
+            foreach (var handler in _contactHandlers)
+            {
+                try
+                {
+                    if (item.Begin)
+                        handler.OnContactBegin(item.Contact);
+                    else
+                        handler.OnContactEnd(item.Contact);
+                }
+                catch (Exception exception)
+                {
+                    Report(handler, item.Begin ? "OnContactBegin" : "OnContactEnd", node, exception);
+                }
+            }
+            _contactHandlers.Clear();
+        }
+    }
+
+    private static void Report(object handler, string callback, Node node, Exception exception) =>
+        Platform.Platform.Log.Error($"{handler.GetType().Name}.{callback} failed on '{node.Name}': {exception.Message}", exception);
+}
