@@ -35,7 +35,11 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
         var completion = new TaskCompletionSource<HttpReply>();
         ExchangeAsync(request, cancellation).ContinueWith(done =>
         {
-            var reply = done.Result;
+            // Whatever the exchange throws (a base address that is not absolute http, say) must still
+            // complete the call, or its caller would wait for ever.
+            var reply = done.IsCompletedSuccessfully
+                ? done.Result
+                : new HttpReply { Result = HttpResultKind.ConnectionError, Error = done.Exception?.InnerException?.Message ?? AbortError };
             if (context is null)
                 completion.SetResult(reply);
             else
@@ -128,10 +132,11 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
         AddHeaders(headers, response.Content.Headers);
         var status = (int)response.StatusCode;
         var text = DecodeText(bytes, response.Content.Headers.ContentType);
+        var statusText = string.IsNullOrEmpty(response.ReasonPhrase) ? $"HTTP {status}" : $"HTTP {status} {response.ReasonPhrase}";
         var (result, error) = status switch
         {
-            >= 400 => (HttpResultKind.ProtocolError, $"HTTP {status} {response.ReasonPhrase}".TrimEnd()),
-            >= 300 => (HttpResultKind.ConnectionError, $"HTTP {status} {response.ReasonPhrase}: redirect not followed".Replace("  ", " ", StringComparison.Ordinal)),
+            >= 400 => (HttpResultKind.ProtocolError, statusText),
+            >= 300 => (HttpResultKind.ConnectionError, statusText + ": redirect not followed"),
             _ => (HttpResultKind.Success, (string?)null),
         };
         return new HttpReply { Result = result, StatusCode = status, Text = text, Bytes = bytes, Error = error, Headers = headers };
