@@ -28,7 +28,7 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
     public Task<HttpReply> SendAsync(HttpRequest request, CancellationToken cancellation = default)
     {
         foreach (var (name, value) in request.Headers)
-            if (HasLineBreakOrNul(name) || HasLineBreakOrNul(value))
+            if (HttpRequest.IsUnsafeHeaderText(name) || HttpRequest.IsUnsafeHeaderText(value))
                 throw new ArgumentException($"Header {name} holds a line break or NUL and was not sent.", nameof(request));
 
         var context = SynchronizationContext.Current;
@@ -53,8 +53,6 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
     }
 
     public void Dispose() => _client.Dispose();
-
-    private static bool HasLineBreakOrNul(string text) => text.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0;
 
     private async Task<HttpReply> ExchangeAsync(HttpRequest request, CancellationToken cancellation)
     {
