@@ -82,13 +82,24 @@ public sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var page in _pages)
-            page.Dispose();
-        _pages.Clear();
+        DisposePages();
         foreach (var picture in _pictures)
             picture.Dispose();
         _pictures.Clear();
         _sprites.Clear();
+    }
+
+    private void DisposePages()
+    {
+        foreach (var sprite in _sprites.Values)
+        {
+            sprite.Image?.Dispose();
+            sprite.Image = null;
+            sprite.Page = null;
+        }
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
     }
 
     private void EnsureLoaded()
@@ -147,9 +158,7 @@ public sealed class SpriteAtlas : IDisposable
 
     private void Rasterise()
     {
-        foreach (var page in _pages)
-            page.Dispose();
-        _pages.Clear();
+        DisposePages();
         _rasterScale = Scale;
         if (_sprites.Count == 0)
             return;
@@ -176,7 +185,7 @@ public sealed class SpriteAtlas : IDisposable
             {
                 if (surface is not null)
                     FinishPage(surface, onPage);
-                surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul))
+                surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
                     ?? throw new InvalidOperationException("No surface for an atlas page.");
                 surface.Canvas.Clear(SKColors.Transparent);
                 packer = new ShelfPacker(PageSize, PageSize, Padding);
@@ -204,7 +213,11 @@ public sealed class SpriteAtlas : IDisposable
         surface.Dispose();
         _pages.Add(image);
         foreach (var sprite in onPage)
+        {
             sprite.Page = image;
+            var source = sprite.Source;
+            sprite.Image = image.Subset(new SKRectI((int)source.Left, (int)source.Top, (int)source.Right, (int)source.Bottom));
+        }
         onPage.Clear();
     }
 }

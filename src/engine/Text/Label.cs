@@ -91,8 +91,9 @@ public sealed class Label : Graphic
 
     public override void OnLayout(DrawContext context, SKRect rect)
     {
-        var heightMatters = _autoSize;
-        if (!_dirty && rect.Width == _shapedWidth && (!heightMatters || rect.Height == _shapedHeight))
+        // A rectangle that only moves changes its width in the last bits: that is no change.
+        if (!_dirty && MathF.Abs(rect.Width - _shapedWidth) < 0.01f
+            && (!_autoSize || MathF.Abs(rect.Height - _shapedHeight) < 0.01f))
             return;
         _block?.Dispose();
         var options = new TextOptions(_fontSize, _horizontal, VerticalAlign.Top, _wrap, _autoSize, _minFontSize, _lineSpacing);
