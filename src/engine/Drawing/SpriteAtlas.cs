@@ -184,7 +184,7 @@ public sealed class SpriteAtlas : IDisposable
             if (packer is null || !packer.TryPlace(w, h, out place))
             {
                 if (surface is not null)
-                    FinishPage(surface, onPage);
+                    FinishPage(surface, packer!, onPage);
                 surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
                     ?? throw new InvalidOperationException("No surface for an atlas page.");
                 surface.Canvas.Clear(SKColors.Transparent);
@@ -204,12 +204,13 @@ public sealed class SpriteAtlas : IDisposable
             onPage.Add(sprite);
         }
         if (surface is not null)
-            FinishPage(surface, onPage);
+            FinishPage(surface, packer!, onPage);
     }
 
-    private void FinishPage(SKSurface surface, List<Sprite> onPage)
+    private void FinishPage(SKSurface surface, ShelfPacker packer, List<Sprite> onPage)
     {
-        var image = surface.Snapshot();
+        // A page that is not full keeps only the rows it uses.
+        var image = surface.Snapshot(new SKRectI(0, 0, PageSize, packer.UsedHeight));
         surface.Dispose();
         _pages.Add(image);
         foreach (var sprite in onPage)

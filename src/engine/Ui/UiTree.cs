@@ -61,22 +61,25 @@ internal static class UiTree
                 return;
         }
         var frame = parts.Rect is { } rect && !isRoot ? new UiFrame(rect.Rect, rect.ToCanvas) : parent;
-        var m = frame.ToCanvas;
         var canvas = context.Canvas;
-        canvas.SetMatrix(new SKMatrix(
-            m.M11 * scale, m.M21 * scale, m.M31 * scale,
-            m.M12 * scale, m.M22 * scale, m.M32 * scale,
-            0, 0, 1));
-        context.NodeScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        var placed = false;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                if (!placed)
+                    placed = Place(canvas, frame.ToCanvas, scale, context);
                 graphic.Draw(context, frame.Rect, alpha);
+            }
+        }
         var children = node.Children;
         if (children.Count == 0)
             return;
         if (parts.Mask)
         {
+            if (!placed)
+                Place(canvas, frame.ToCanvas, scale, context);
             canvas.Save();
             canvas.ClipRect(frame.Rect, SKClipOperation.Intersect, true);
         }
@@ -84,6 +87,17 @@ internal static class UiTree
             DrawNode(children[i], frame, alpha, scale, context, isRoot: false);
         if (parts.Mask)
             canvas.Restore();
+    }
+
+    // Node space to window pixels; only nodes that draw or clip need it.
+    private static bool Place(SKCanvas canvas, Matrix3x2 m, float scale, DrawContext context)
+    {
+        canvas.SetMatrix(new SKMatrix(
+            m.M11 * scale, m.M21 * scale, m.M31 * scale,
+            m.M12 * scale, m.M22 * scale, m.M32 * scale,
+            0, 0, 1));
+        context.NodeScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        return true;
     }
 
     private static void HitNode(Node node, in UiFrame parent, Vector2 point, List<Node> results, bool isRoot)
