@@ -34,9 +34,6 @@ public sealed class Renderer : IDisposable
     /// <summary>The camera that draws the world: the first that went live and still is.</summary>
     public Camera2D? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
 
-    /// <summary>Live canvases in draw order (bottom first), as of the last layout.</summary>
-    public IReadOnlyList<Canvas> Canvases => _canvases;
-
     /// <summary>The window size of the last layout.</summary>
     public SKSizeI LayoutSize { get; private set; }
 

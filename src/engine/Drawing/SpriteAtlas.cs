@@ -24,17 +24,6 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Page pixels per sprite unit that the next draw will use.</summary>
     public float Scale { get; private set; } = 1f;
 
-    public int PageCount => _pages.Count;
-
-    public int Count
-    {
-        get
-        {
-            EnsureLoaded();
-            return _sprites.Count;
-        }
-    }
-
     public IEnumerable<string> Keys
     {
         get

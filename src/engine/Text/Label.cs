@@ -96,7 +96,7 @@ public sealed class Label : Graphic
             && (!_autoSize || MathF.Abs(rect.Height - _shapedHeight) < 0.01f))
             return;
         _block?.Dispose();
-        var options = new TextOptions(_fontSize, _horizontal, VerticalAlign.Top, _wrap, _autoSize, _minFontSize, _lineSpacing);
+        var options = new TextOptions(_fontSize, _horizontal, _wrap, _autoSize, _minFontSize, _lineSpacing);
         _block = context.Text.Shape(_text, options, rect.Width, rect.Height, context.Atlas);
         _shapedWidth = rect.Width;
         _shapedHeight = rect.Height;

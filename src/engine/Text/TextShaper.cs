@@ -34,8 +34,6 @@ public sealed class TextShaper
         _descent = metrics.Descent / MeasureSize;
     }
 
-    public FontSet Fonts => _fonts;
-
     /// <summary>Height of one line per unit of font size, before line spacing.</summary>
     public float LineHeightPerSize => _ascent + _descent;
 
@@ -60,7 +58,7 @@ public sealed class TextShaper
             size = MathF.Floor(low * 8) / 8;
         }
         Break(size, options.Wrap, width);
-        return Build(size, lineHeight, options, width, height);
+        return Build(size, lineHeight, options, width);
     }
 
     internal static SKFont CreateFont(SKTypeface face, float size) => new(face, size)
@@ -187,17 +185,11 @@ public sealed class TextShaper
         _lines.Add(new Line(start, last, width));
     }
 
-    private TextBlock Build(float size, float lineHeight, TextOptions options, float width, float height)
+    private TextBlock Build(float size, float lineHeight, TextOptions options, float width)
     {
         var block = new TextBlock { FontSize = size, LineCount = _lines.Count };
         var lineStep = lineHeight * size;
         var blockHeight = _lines.Count * lineStep;
-        var top = options.Vertical switch
-        {
-            VerticalAlign.Middle => (height - blockHeight) / 2,
-            VerticalAlign.Bottom => height - blockHeight,
-            _ => 0f,
-        };
         var ascent = _ascent * size;
         var glyphHeight = LineHeightPerSize * size;
         // Extra line spacing is shared above and below the glyphs.
@@ -216,7 +208,7 @@ public sealed class TextShaper
                 HorizontalAlign.Right => width - line.Width,
                 _ => 0f,
             };
-            var baseline = top + l * lineStep + inset + ascent;
+            var baseline = l * lineStep + inset + ascent;
             for (var i = line.Start; i < line.End; i++)
             {
                 var item = _items[i];

@@ -19,7 +19,7 @@ public sealed class TextShaperTests : IDisposable
     }
 
     private static TextOptions Options(float size = 40, HorizontalAlign align = HorizontalAlign.Left, bool wrap = true,
-        bool autoSize = false, float min = 10) => new(size, align, VerticalAlign.Top, wrap, autoSize, min, 1);
+        bool autoSize = false, float min = 10) => new(size, align, wrap, autoSize, min, 1);
 
     [Fact]
     public void HangulComesFromTheFallBackFaceWithRealAdvances()
