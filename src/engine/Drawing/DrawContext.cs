@@ -35,6 +35,12 @@ public sealed class DrawContext : IDisposable
     /// <summary>The text shaper over the game's fonts, loaded on first use.</summary>
     public TextShaper Text => _shaper ??= new TextShaper(_fonts = FontSet.LoadDefault());
 
+    /// <summary>
+    /// Drawing to a GPU surface, where sprites come from their page (one texture, batched) rather than
+    /// from their own images.
+    /// </summary>
+    internal bool OnGpu { get; set; }
+
     /// <summary>How much the current node is scaled relative to its canvas (1: not at all).</summary>
     public float NodeScale { get; internal set; } = 1f;
 
@@ -43,8 +49,8 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>
     /// Draws part of a sprite (page pixels, see <see cref="Sprite.SourceOf"/>) into a rectangle, tinted.
-    /// A sprite drawn unrotated at its raster's size is placed on whole pixels: it stays sharp, and
-    /// Skia copies it instead of filtering it, several times faster on a CPU surface.
+    /// A sprite drawn unrotated at its raster's size is placed on whole pixels: it stays sharp, and on a
+    /// CPU surface Skia copies its own image instead of filtering the page, about three times faster.
     /// </summary>
     public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha)
     {
@@ -68,7 +74,7 @@ public sealed class DrawContext : IDisposable
                 var left = MathF.Round(destination.Left * m.ScaleX + m.TransX);
                 var top = MathF.Round(destination.Top * m.ScaleY + m.TransY);
                 Canvas.ResetMatrix();
-                if (source == sprite.Source && sprite.Image is { } whole)
+                if (!OnGpu && source == sprite.Source && sprite.Image is { } whole)
                     Canvas.DrawImage(whole, left, top, Sampling, _image);
                 else
                     Canvas.DrawImage(sprite.Page, source, new SKRect(left, top, left + source.Width, top + source.Height), Sampling, _image);

@@ -58,6 +58,7 @@ public sealed class Renderer : IDisposable
             Layout(pixelWidth, pixelHeight);
         Atlas.Prepare();
         _context.Canvas = canvas;
+        _context.OnGpu = canvas.Context is not null;
         canvas.Save();
         canvas.ResetMatrix();
         var camera = MainCamera;

@@ -24,7 +24,7 @@ public sealed class Sprite
     /// <summary>The atlas page holding the raster; null until the atlas is rasterised.</summary>
     public SKImage? Page { get; internal set; }
 
-    /// <summary>The raster alone (sharing the page's pixels): drawn at a point, Skia copies it fastest.</summary>
+    /// <summary>The raster alone: drawn at a whole pixel on a CPU surface, Skia copies it fastest.</summary>
     public SKImage? Image { get; internal set; }
 
     /// <summary>The raster's place on its page, in page pixels.</summary>
