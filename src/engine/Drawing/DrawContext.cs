@@ -125,6 +125,7 @@ public sealed class DrawContext : IDisposable
         foreach (var filter in _tints.Values)
             filter.Dispose();
         _tints.Clear();
+        _shaper?.Dispose();
         _fonts?.Dispose();
     }
 

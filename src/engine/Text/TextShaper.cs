@@ -9,7 +9,7 @@ namespace Tessik.Engine.Text;
 /// shrinking to fit, alignment, inline sprites at line height. Runs only when a text or its
 /// options change; the result is cached by the label.
 /// </summary>
-public sealed class TextShaper
+public sealed class TextShaper : IDisposable
 {
     // Advances are measured once at this size and scaled, which holds with linear metrics.
     private const float MeasureSize = 64f;
@@ -59,6 +59,12 @@ public sealed class TextShaper
         }
         Break(size, options.Wrap, width);
         return Build(size, lineHeight, options, width);
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in _measure)
+            font.Dispose();
     }
 
     internal static SKFont CreateFont(SKTypeface face, float size) => new(face, size)

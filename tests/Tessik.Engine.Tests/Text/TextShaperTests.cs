@@ -15,6 +15,7 @@ public sealed class TextShaperTests : IDisposable
     public void Dispose()
     {
         _atlas.Dispose();
+        _shaper.Dispose();
         _fonts.Dispose();
     }
 
