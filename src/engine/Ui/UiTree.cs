@@ -40,8 +40,18 @@ internal static class UiTree
         var frame = parts.Rect is { } rect && !isRoot ? rect.Resolve(parent) : parent;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+        {
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            try
+            {
                 graphic.OnLayout(context, frame.Rect);
+            }
+            catch (Exception exception)
+            {
+                Report(graphic, "OnLayout", exception);
+            }
+        }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             LayoutNode(children[i], frame, context, isRoot: false);
@@ -70,7 +80,16 @@ internal static class UiTree
             {
                 if (!placed)
                     placed = Place(canvas, frame.ToCanvas, scale, context);
-                graphic.Draw(context, frame.Rect, alpha);
+                var saves = canvas.SaveCount;
+                try
+                {
+                    graphic.Draw(context, frame.Rect, alpha);
+                }
+                catch (Exception exception)
+                {
+                    canvas.RestoreToCount(saves);
+                    Report(graphic, "Draw", exception);
+                }
             }
         }
         var children = node.Children;
@@ -87,6 +106,17 @@ internal static class UiTree
             DrawNode(children[i], frame, alpha, scale, context, isRoot: false);
         if (parts.Mask)
             canvas.Restore();
+    }
+
+    // A graphic that fails is logged once and the frame goes on; it would fail again every frame.
+    private static void Report(Graphic graphic, string callback, Exception exception)
+    {
+        var bit = callback == "Draw" ? 2 : 1;
+        if ((graphic.ReportedFailures & bit) != 0)
+            return;
+        graphic.ReportedFailures |= bit;
+        Platform.Platform.Log.Error(
+            $"{graphic.GetType().Name}.{callback} failed on '{graphic.Node.Name}': {exception.Message}", exception);
     }
 
     // Node space to window pixels; only nodes that draw or clip need it.
