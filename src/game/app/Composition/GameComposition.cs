@@ -1,3 +1,4 @@
+using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Start;
 using Tessik.Brenvik.Title;
 using Tessik.Engine.Injection;
@@ -38,7 +39,6 @@ public static class GameComposition
     private static void RegisterTypes()
     {
         VintraConfig.RegisterKind<LauncherConfig>();
-        TypeUtility.Register(typeof(SceneStackInstaller));
     }
 
     private static void RegisterScenes(GameHost host)
@@ -48,9 +48,14 @@ public static class GameComposition
             var context = new SceneContext();
             scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
         });
-        host.Scenes.Register(RootGameScene, static scene => scene.Add(TitleArt.Backdrop("RootGameBackdrop")));
+        host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
+        StageScene.Register(host);
     }
 
-    private static void RegisterTemplates(GameHost host) =>
+    private static void RegisterTemplates(GameHost host)
+    {
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
+        host.Templates.Register(GlobalContextTemplate.Address, GlobalContextTemplate.Build);
+        host.Templates.Register(SceneTransitionViewer.ConfigName, SceneTransitionViewer.Build);
+    }
 }

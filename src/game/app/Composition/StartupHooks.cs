@@ -1,3 +1,6 @@
+using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Vintra.Config;
@@ -49,5 +52,10 @@ internal static class StartupHooks
         LocalizedTerms.Reset();
         LauncherConfig.ResetCandidates();
         ProjectScope.Reset();
+        TableListContainer.Reset();
+        ImageContainer.Reset();
+        GlobalConainer.Reset();
+        StageContainer.Reset();
+        SpawnerOwnerChangerController.ResetListeners();
     }
 }

@@ -16,7 +16,7 @@ public sealed class StageManager : Component
     private SpawnerGridManager _spawnerGridManager = null!;
 
     [Inject(Optional = true)]
-    private StageUI? _stageUI;
+    private StageUI? _stageUI = null;
 
     /// <summary>The stage's result: none while it runs, then the winner.</summary>
     public ReadOnlyReactiveProperty<OwnerType?> Result => _result;

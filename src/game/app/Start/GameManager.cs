@@ -1,0 +1,58 @@
+using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Injection;
+using Tessik.Engine.Loop;
+using Tessik.Engine.Nodes;
+using Tessik.Vintra.Scenes;
+
+namespace Tessik.Brenvik.Start;
+
+/// <summary>The game's scene flow: tables and sprites at start-up, then the stage behind the transition.</summary>
+public sealed class GameManager(GameSceneManager gameSceneManager, GlobalScreen vintraCanvas, Container container)
+{
+    public const string LobbyScene = "Lobby";
+
+    private readonly GameSceneManager _gameSceneManager = gameSceneManager;
+    private readonly GlobalScreen _vintraCanvas = vintraCanvas;
+
+    /// <summary>The global scope, where the lobby's icon pool will be bound.</summary>
+    public Container Container { get; } = container;
+
+    public async Task Init()
+    {
+        await TableListContainer.InitAllTables();
+        await ImageContainer.InitializeAsync();
+        LoadStage();
+    }
+
+    public void LoadStage() => OpenTransition(async () =>
+    {
+        Pause();
+        await _gameSceneManager.LoadSceneAsync(StageScene.Name, LoadSceneMode.Additive);
+    });
+
+    public void ReLoadStage() => OpenTransition(async () =>
+    {
+        Pause();
+        await _gameSceneManager.ReloadSceneAsync(StageScene.Name);
+    });
+
+    public void UnloadStage() => OpenTransition(async () =>
+    {
+        Pause();
+        await _gameSceneManager.UnloadSceneAsync(StageScene.Name);
+    });
+
+    /// <summary>Loads the lobby through the scene stack: no transition, no change of time scale.</summary>
+    public Task LoadLobby() => _gameSceneManager.LoadSceneAsync(LobbyScene, LoadSceneMode.Additive);
+
+    public static void Pause() => GameHost.Current.Time.TimeScale = 0f;
+
+    public static void Resume() => GameHost.Current.Time.TimeScale = 1f;
+
+    private void OpenTransition(Func<Task> work)
+    {
+        var view = _vintraCanvas.Open(SceneTransitionViewer.ConfigName);
+        view.GetComponent<SceneTransitionViewer>()!.Open(new SceneTransitionViewer.SceneTransitionOpenArgs(work, Resume));
+    }
+}

@@ -1,0 +1,21 @@
+using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Engine.Loop;
+using Tessik.Engine.Nodes;
+
+namespace Tessik.Brenvik.Start;
+
+/// <summary>The root game scene's start: the game manager's start-up, then the root scene unloads itself.</summary>
+public sealed class StartGame : Component
+{
+    public const string RootGameScene = "RootGameScene";
+
+    protected override void Start() => Run().Forget("The game's start-up");
+
+    private async Task Run()
+    {
+        await GlobalConainer.Get<GameManager>().Init();
+        // Straight through the engine: the scene stack keeps its entry.
+        if (Host.Scenes.GetLoaded(RootGameScene) is { } root)
+            Host.Scenes.UnloadAsync(root).Task.Forget("Unloading the root game scene");
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Tessik.Brenvik.Stage.Buildings.Behaviours;
+using Tessik.Brenvik.Stage.Buildings.Kinds;
+using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Passives;
+using Tessik.Brenvik.Stage.Pooling;
+using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Stage.Tables;
+using Tessik.Brenvik.Stage.Texts;
+using Tessik.Engine.Drawing;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Physics;
+using Tessik.Engine.Tweens;
+
+namespace Tessik.Brenvik.Stage.Buildings;
+
+/// <summary>
+/// The 24 building templates, one per row of the first set, all made by one function: the kind, its
+/// behaviour, hit points with a bar where the row has them, the clips, the text and popup anchors,
+/// a 0.8 × 0.8 body and the intact and rubble looks.
+/// </summary>
+public static class BuildingTemplates
+{
+    public const int PoolSize = 2;
+
+    /// <summary>Every template: its id, what makes its kind and behaviour, whether it has hit points, and its looks.</summary>
+    public static readonly BuildingTemplate[] All =
+    [
+        Spawning("House_1", () => new House(), VillagerType.Normal, "House_1"),
+        Spawning("House_2", () => new House(), VillagerType.Normal, "House_2"),
+        Spawning("House_3", () => new House(), VillagerType.Normal, "House_3"),
+        Earning("Market_1", () => new Market(), "Market_1"),
+        Earning("Market_2", () => new Market(), "Market_2"),
+        Earning("Market_3", () => new Market(), "Market_3"),
+        new("Tower_1", () => new ArrowTower(), () => new AttackEnemy(), true, "Tower_1"),
+        new("Tower_2", () => new ArrowTower(), () => new AttackEnemy(), true, "Tower_2"),
+        Earning("WheatField_1", () => new WheatField(), "WheatField_1"),
+        Earning("Windmill_1", () => new Windmill(), "Windmill_1") with { Extra = "Windmill_Blades" },
+        Spawning("FarmerHouse_1", () => new FarmerHouse(), VillagerType.Normal, "FarmerHouse_1"),
+        new("Bank_1", () => new Bank(), null, true, "Bank_1"),
+        Earning("ArmsMarket_1", () => new ArmsMarket(), "ArmsMarket_1"),
+        Spawning("ArcherTrainingCenter_1", () => new ArcherTrainingCenter(), VillagerType.Archer, "ArcherTrainingCenter_1"),
+        new("ArcherStatue_1", () => new ArcherStatue(), null, true, "ArcherStatue_1") { Tracker = true },
+        new("CavalrymanStatue_1", () => new CavalrymanStatue(), null, true, "CavalrymanStatue_1") { Tracker = true },
+        new("DirectionSign_1", () => new DirectionSign(), () => new PushVillager(), false, "DirectionSign_Post") { Extra = "DirectionSign_Arrow" },
+        Earning("Castle_1", () => new Castle(), "Castle_1") with { Rubble = "Rubble_Large" },
+        Earning("Castle_2", () => new Castle(), "Castle_2") with { Rubble = "Rubble_Large" },
+        Earning("Castle_3", () => new Castle(), "Castle_3") with { Rubble = "Rubble_Large" },
+        Spawning("EnemyCastle_1", () => new EnemyCastle(), VillagerType.Normal, "EnemyCastle_1") with { Rubble = "Rubble_Large" },
+        Spawning("EnemyHouse_1", () => new EnemyHouse(), VillagerType.Normal, "EnemyHouse_1"),
+        new("Rock_1", () => new Rock(), null, false, "Rock_1"),
+        new("Tree_1", () => new Tree { treeSkinNames = ["Tree_Full", "Tree_Chopped", "Tree_Stump"] }, () => new EarnGold(), false, "Tree_Full"),
+    ];
+
+    public static void Register(Templates templates)
+    {
+        foreach (var template in All)
+            templates.Register(template.Id, template.Build, BuildingFactory.Label);
+    }
+
+    private static BuildingTemplate Spawning(string id, Func<Building> kind, VillagerType type, string sprite) =>
+        new(id, kind, () => new VillagerSpawn { villagerType = type }, true, sprite);
+
+    private static BuildingTemplate Earning(string id, Func<Building> kind, string sprite) =>
+        new(id, kind, () => new EarnGold(), true, sprite);
+
+    /// <summary>The look of a building's clips: a pop at placement, a squash when it acts, a shake when hit.</summary>
+    public static ClipAnimator Clips()
+    {
+        var animator = new ClipAnimator();
+        animator.AddClip(BuildingAnimationSystem.SpawnTrigger, static node => Tween.Sequence()
+            .AppendCallback(() => node.LocalScale = new Vector2(0.3f))
+            .Append(node.ScaleTo(1.12f, 0.2f).SetEase(Ease.OutQuad))
+            .Append(node.ScaleTo(1f, 0.1f).SetEase(Ease.InQuad)))
+            .AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent);
+        animator.AddClip(BuildingAnimationSystem.ActivateTrigger, static node => Tween.Sequence()
+            .AppendCallback(() => node.LocalScale = Vector2.One)
+            .Append(node.ScaleTo(new Vector2(1.12f, 0.88f), 0.07f))
+            .Append(node.ScaleTo(Vector2.One, 0.08f)));
+        animator.AddClip(BuildingAnimationSystem.HitTrigger, static node => Tween.Sequence()
+            .AppendCallback(() =>
+            {
+                node.LocalScale = Vector2.One;
+                node.LocalPosition = Vector2.Zero;
+            })
+            .Append(node.Shake(0.15f, 0.06f)));
+        return animator;
+    }
+}
+
+/// <summary>One building template: the kind, its behaviour (none for timing None), its looks.</summary>
+public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<BuildingFunction>? Behaviour, bool HasHp, string Sprite)
+{
+    public string Rubble { get; init; } = "Rubble_Small";
+
+    /// <summary>A second picture over the first: a sign's arrow, a windmill's blades.</summary>
+    public string? Extra { get; init; }
+
+    /// <summary>The statues carry the area that tracks villagers, under the intact look.</summary>
+    public bool Tracker { get; init; }
+
+    public Node Build()
+    {
+        var kind = Kind();
+        var intact = new Node("Building") { new SpriteRenderer(StageArt.Sprite(Sprite)) { SortingLayer = StageArt.BuildingLayer } };
+        Node? extra = null;
+        if (Extra is not null)
+        {
+            extra = new Node(Extra) { new SpriteRenderer(StageArt.Sprite(Extra)) { SortingLayer = StageArt.BuildingLayer, SortingOrder = 1 } };
+            intact.AddChild(extra);
+        }
+        if (kind is DirectionSign sign)
+            sign.renderer = extra!;
+        if (kind is Tree tree)
+            tree.skinRenderer = intact.GetComponent<SpriteRenderer>();
+        if (Tracker)
+        {
+            var area = new BoxGroup { IsTrigger = true };
+            var tracker = new Node("VillagerTracker") { area, new VillagerTracker { area = area } };
+            tracker.Layer = StageLayers.Trigger;
+            intact.AddChild(tracker);
+        }
+        var rubble = new Node("Rubble") { new SpriteRenderer(StageArt.Sprite(Rubble)) { SortingLayer = StageArt.BuildingLayer } };
+        rubble.SetActive(false);
+        kind.buildingObj = intact;
+        kind.rubbleObj = rubble;
+
+        var damagePoint = new Node("DamagePoint") { LocalPosition = new Vector2(0f, 0.2f) };
+        var textPoint = new Node("TextPoint") { LocalPosition = new Vector2(0f, 0.45f) };
+        var root = new Node(Id)
+        {
+            new RecycleObject { PoolSize = BuildingTemplates.PoolSize },
+            kind,
+            new BoxCollider { Size = new Vector2(0.8f) },
+            new BuildingFloatingTextPoint { damagePoint = damagePoint, defaultPoint = textPoint },
+            new Node("Model") { BuildingTemplates.Clips(), new BuildingAnimationSystem(), intact, rubble },
+            damagePoint,
+            textPoint,
+            new Node("PopupPoint") { LocalPosition = new Vector2(0f, 0.6f) },
+        };
+        root.Layer = StageLayers.Building;
+        BarGauge? bar = null;
+        if (HasHp)
+        {
+            var fill = new Node("Fill") { new SpriteRenderer(StageArt.Sprite("HpBar_Fill")) { SortingLayer = StageArt.HpBarLayer, SortingOrder = 1 } };
+            bar = new BarGauge { fill = fill, fullWidth = 0.7f };
+            var barNode = new Node("HpBar")
+            {
+                LocalPosition = new Vector2(0f, -0.42f),
+            };
+            barNode.AddComponent(bar);
+            barNode.AddChild(new Node("Frame") { new SpriteRenderer(StageArt.Sprite("HpBar_Frame")) { SortingLayer = StageArt.HpBarLayer } });
+            barNode.AddChild(fill);
+            barNode.SetActive(false);
+            root.AddChild(barNode);
+        }
+        root.AddComponent(new BuildingHp { hpBar = bar });
+        if (Behaviour is not null)
+            root.AddComponent(Behaviour());
+        return root;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tessik.Brenvik.Stage.Scopes;
+
+/// <summary>The stage's pictures and draw layers.</summary>
+public static class StageArt
+{
+    public const int TileLayer = 0;
+    public const int HighlightLayer = 1;
+    public const int BuildingLayer = 2;
+    public const int VillagerLayer = 3;
+    public const int ProjectileLayer = 4;
+    public const int HpBarLayer = 5;
+    public const int FloatingTextLayer = 6;
+
+    /// <summary>The atlas key of a stage picture.</summary>
+    public static string Sprite(string name) => "stage/" + name;
+}
