@@ -13,8 +13,9 @@ public static class BoardLayout
     public const int Height = 17;
     public const string AutoBuilding = "EnemyHouse_1";
 
-    /// <summary>(col, row) stands at world (col - 4, 8 - row).</summary>
-    public static Vector2 WorldOf(int col, int row) => new(col - (Width - 1) / 2, (Height - 1) / 2 - row);
+    /// <summary>(col, row) stands at world (col - 4, 8 - row): the board is centred, row 0 at the top.</summary>
+    public static Vector2 WorldOf(int col, int row, int width = Width, int height = Height) =>
+        new(col - (width - 1) / 2f, (height - 1) / 2f - row);
 
     public static OwnerType OwnerOf(int row) => row <= 4 ? OwnerType.Enemy : row <= 12 ? OwnerType.Neutral : OwnerType.Player;
 

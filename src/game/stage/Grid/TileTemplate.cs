@@ -16,11 +16,11 @@ public static class TileTemplate
 {
     public static readonly OwnerType[] Owners = [OwnerType.Player, OwnerType.Enemy, OwnerType.Neutral];
 
-    public static Node Build(TileSettings settings)
+    public static Node Build(TileSettings settings, Vector2 position)
     {
         var controller = new SpawnerOwnerChangerController();
         var changers = new SpawnerOwnerChanger[Owners.Length];
-        var tile = new Node($"Spawner_{settings.Col}_{settings.Row}") { LocalPosition = BoardLayout.WorldOf(settings.Col, settings.Row) };
+        var tile = new Node($"Spawner_{settings.Col}_{settings.Row}") { LocalPosition = position };
         for (var i = 0; i < Owners.Length; i++)
         {
             var owner = Owners[i];

@@ -26,7 +26,7 @@ public sealed class StageInstaller : ComponentInstaller
         var grid = Find<SpawnerGridManager>();
         var factories = Find<FactoryManager>();
         var stageManager = Find<StageManager>();
-        var stageUI = Node.GetComponentInChildren<StageUI>();
+        var stageUI = FindOptional<StageUI>();
 
         Container.Bind<StageGlobalClock>().FromInstance(clock).AsSingle().NonLazy();
         Container.Bind<SpawnerGridManager>().FromInstance(grid).AsSingle().NonLazy();
@@ -56,6 +56,12 @@ public sealed class StageInstaller : ComponentInstaller
     }
 
     private T Find<T>() where T : class =>
-        Node.GetComponentInChildren<T>()
-            ?? throw new InvalidOperationException($"The stage has no active {typeof(T).Name} below its installer.");
+        FindOptional<T>() ?? throw new InvalidOperationException($"The stage has no active {typeof(T).Name} below its installer.");
+
+    // The first on the installer's node or below it, skipping nodes switched off (the scene is not live yet).
+    private T? FindOptional<T>() where T : class
+    {
+        var found = Node.GetComponentsInChildren<T>(includeInactive: false);
+        return found.Count > 0 ? found[0] : null;
+    }
 }

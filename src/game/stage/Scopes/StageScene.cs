@@ -28,24 +28,27 @@ public static class StageScene
         FloatingTextTemplates.Register(host.Templates);
     }
 
-    /// <summary>The stage installer at the root, the stage's components below it.</summary>
-    public static void Build(Scene scene)
+    /// <summary>The first stage's board.</summary>
+    public static void Build(Scene scene) => Build(scene, BoardLayout.Width, BoardLayout.Height, BoardLayout.Tiles());
+
+    /// <summary>The stage installer at the root, the stage's components below it, on a board of the given tiles.</summary>
+    public static void Build(Scene scene, int width, int height, IEnumerable<TileSettings> tiles)
     {
         StageLayers.Configure(scene.Host.Physics.Layers);
         var installer = new StageInstaller();
         var tilemap = new Node("Tilemap");
-        foreach (var tile in BoardLayout.Tiles())
-            tilemap.AddChild(TileTemplate.Build(tile));
+        foreach (var tile in tiles)
+            tilemap.AddChild(TileTemplate.Build(tile, BoardLayout.WorldOf(tile.Col, tile.Row, width, height)));
         var root = new Node("StageInstaller")
         {
             new SceneContext { RunOnAwake = true, ComponentInstallers = { installer } },
             installer,
             new Node("StageGlobalClock") { new StageGlobalClock() },
-            new Node("SpawnerGridManager") { new SpawnerGridManager { tilemap = tilemap, gridWidth = BoardLayout.Width, gridHeight = BoardLayout.Height }, tilemap },
+            new Node("SpawnerGridManager") { new SpawnerGridManager { tilemap = tilemap, gridWidth = width, gridHeight = height }, tilemap },
             new Node("FactoryManager") { new FactoryManager() },
             new Node("StageManager") { new StageManager() },
             new Node("TestManager") { new TestManager() },
-            Bounds(),
+            Bounds(width, height),
             new Node("Camera") { new Camera2D { Size = 10f, Background = new SKColor(0x7C, 0xC3, 0x5A) } },
             StageHudTemplate.Build(),
         };
@@ -53,15 +56,15 @@ public static class StageScene
     }
 
     // Walls just outside the board, so that no villager leaves it.
-    private static Node Bounds()
+    private static Node Bounds(int width, int height)
     {
         var walls = new BoxGroup();
-        const float halfWidth = BoardLayout.Width / 2f;
-        const float halfHeight = BoardLayout.Height / 2f;
-        walls.AddBox(new Vector2(-halfWidth - 0.5f, 0f), new Vector2(1f, BoardLayout.Height + 2f));
-        walls.AddBox(new Vector2(halfWidth + 0.5f, 0f), new Vector2(1f, BoardLayout.Height + 2f));
-        walls.AddBox(new Vector2(0f, halfHeight + 0.5f), new Vector2(BoardLayout.Width + 2f, 1f));
-        walls.AddBox(new Vector2(0f, -halfHeight - 0.5f), new Vector2(BoardLayout.Width + 2f, 1f));
+        var halfWidth = width / 2f;
+        var halfHeight = height / 2f;
+        walls.AddBox(new Vector2(-halfWidth - 0.5f, 0f), new Vector2(1f, height + 2f));
+        walls.AddBox(new Vector2(halfWidth + 0.5f, 0f), new Vector2(1f, height + 2f));
+        walls.AddBox(new Vector2(0f, halfHeight + 0.5f), new Vector2(width + 2f, 1f));
+        walls.AddBox(new Vector2(0f, -halfHeight - 0.5f), new Vector2(width + 2f, 1f));
         var node = new Node("Bounds") { walls };
         node.Layer = StageLayers.Building;
         return node;

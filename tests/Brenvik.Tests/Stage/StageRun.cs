@@ -1,0 +1,64 @@
+using Brenvik.Tests.Game;
+using Tessik.Brenvik.Stage.Buildings;
+using Tessik.Brenvik.Stage.Clock;
+using Tessik.Brenvik.Stage.Gold;
+using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Pooling;
+using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Stage.Villagers;
+using Tessik.Engine.Nodes;
+
+namespace Brenvik.Tests.Stage;
+
+/// <summary>The whole game booted into a running stage, with short ways to the stage's services.</summary>
+public sealed class StageRun : IDisposable
+{
+    public StageRun(int seed = 1234)
+    {
+        Game = new GameFixture(seed: seed);
+        Game.StepUntilBooted();
+        WaitForStage();
+    }
+
+    /// <summary>What the player saw the moment the stage had started: time left, gold, share.</summary>
+    public (string Time, int Gold, int Share) AtStart { get; private set; }
+
+    public GameFixture Game { get; }
+
+    public Tessik.TestRig.GameRig Rig => Game.Rig;
+
+    public Scene Scene => Rig.Host.Scenes.GetLoaded(StageScene.Name)!;
+
+    public T Get<T>() => StageContainer.Get<T>();
+
+    public StageGlobalClock Clock => Get<StageGlobalClock>();
+
+    public SpawnerGridManager Grid => Get<SpawnerGridManager>();
+
+    public BuildingManager Buildings => Get<BuildingManager>();
+
+    public VillagerManager Villagers => Get<VillagerManager>();
+
+    public GoldManager Gold => Get<GoldManager>();
+
+    public FactoryManager Factories => Get<FactoryManager>();
+
+    public StageManager StageManager => Get<StageManager>();
+
+    /// <summary>Steps until a (new) stage scene has loaded, its start-up is done and the cover has gone.</summary>
+    public void WaitForStage()
+    {
+        Rig.StepUntil(() => Rig.Host.Scenes.GetLoaded(StageScene.Name) is { } scene
+            && scene.FindComponent<StageInstaller>() is { Started.IsCompletedSuccessfully: true }
+            && Rig.Host.Time.TimeScale > 0f, what: "the stage");
+        AtStart = (Clock.FormattedTime.CurrentValue, Gold.GoldAmount.CurrentValue, Grid.PlayerPercent.CurrentValue);
+    }
+
+    public Spawner Tile(int col, int row) => Grid.GetSpawner(col, row)!;
+
+    /// <summary>Steps until the stage's result stands; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void PlayToResult(double maxSeconds = 200) =>
+        Rig.StepUntil(() => StageManager.Result.CurrentValue is not null, maxSeconds, "the stage's result");
+
+    public void Dispose() => Game.Dispose();
+}
