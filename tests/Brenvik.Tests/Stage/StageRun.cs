@@ -48,9 +48,17 @@ public sealed class StageRun : IDisposable
     /// <summary>Steps until a (new) stage scene has loaded, its start-up is done and the cover has gone.</summary>
     public void WaitForStage()
     {
-        Rig.StepUntil(() => Rig.Host.Scenes.GetLoaded(StageScene.Name) is { } scene
+        // The tables are read off the main thread: waited for in real time, not in game time.
+        var deadline = Environment.TickCount64 + 20_000;
+        bool Ready() => Rig.Host.Scenes.GetLoaded(StageScene.Name) is { } scene
             && scene.FindComponent<StageInstaller>() is { Started.IsCompletedSuccessfully: true }
-            && Rig.Host.Time.TimeScale > 0f, what: "the stage");
+            && Rig.Host.Time.TimeScale > 0f;
+        while (!Ready() && Environment.TickCount64 < deadline)
+        {
+            Rig.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(Ready(), "The stage did not start.");
         AtStart = (Clock.FormattedTime.CurrentValue, Gold.GoldAmount.CurrentValue, Grid.PlayerPercent.CurrentValue);
     }
 
