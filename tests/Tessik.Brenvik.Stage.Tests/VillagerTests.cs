@@ -1,0 +1,146 @@
+using System.Numerics;
+using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Physics;
+using Tessik.TestRig;
+
+namespace Tessik.Brenvik.Stage.Tests;
+
+public sealed class VillagerTests
+{
+    [Fact]
+    public void WithNoEmptyTileOfItsSideNoVillagerIsSpawnedOrTaken()
+    {
+        using var bench = new StageBench(width: 2, height: 1);
+        bench.Build("House_1", 0, 0);
+        bench.Build("Rock_1", 1, 0);
+        var made = bench.Factories.VillagerFactory.CreatedCount;
+
+        Assert.Null(bench.Villagers.SpawnVillager(bench.Tile(0, 0), VillagerType.Normal));
+
+        Assert.Empty(bench.Villagers.PlayerVillagers);
+        Assert.Equal(made, bench.Factories.VillagerFactory.CreatedCount);
+        Assert.True(bench.Log.Contains("no villager is spawned", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ANeutralTileSpawnsNoVillagerAndLogsNoError()
+    {
+        using var bench = new StageBench(tile: (col, row) => new TileSettings(col, row, OwnerType.Neutral));
+
+        Assert.Null(bench.Villagers.SpawnVillager(bench.Tile(2, 2), VillagerType.Normal));
+        Assert.Empty(bench.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AVillagerOfASideWithoutCastlesStaysWhereItIs()
+    {
+        using var bench = new StageBench();
+        var villager = bench.Villager("Villager_Player_Normal", new Vector2(0, 0));
+
+        villager.MoveSystem.JumpNearTheCastle();
+
+        Assert.False(villager.MoveSystem.IsJumping);
+        Assert.True(villager.MoveSystem.Body.Enabled);
+    }
+
+    [Fact]
+    public void AVillagerSentHomeLandsBesideItsCastleOrOnItsTileWhenTheSideIsFull()
+    {
+        using var bench = new StageBench(width: 3, height: 1);
+        bench.Build("Castle_1", 0, 0);
+        bench.Build("Rock_1", 2, 0);
+        var villager = bench.Villagers.PlayerVillagers[0];
+        Assert.Equal(bench.Tile(1, 0).Node.Position, villager.Node.Position);
+        bench.Build("Rock_1", 1, 0);
+
+        villager.MoveSystem.JumpNearTheCastle();
+        bench.Rig.StepSeconds(0.7);
+
+        Assert.Equal(bench.Tile(0, 0).Node.Position, villager.Node.Position);
+    }
+
+    [Fact]
+    public void AVillagerInNeitherListIsStillReleased()
+    {
+        using var bench = new StageBench();
+        var villager = bench.Villager("Villager_Enemy_Normal", new Vector2(0, 0));
+
+        bench.Villagers.RemoveVillager(villager);
+
+        Assert.False(villager.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void AVillagerReleasedMidJumpComesBackRunning()
+    {
+        using var bench = new StageBench();
+        bench.Build("Castle_1", 0, 0);
+        var archer = (Tessik.Brenvik.Stage.Villagers.ArcherCharacter)bench.Villager("Villager_Player_Archer", new Vector2(1, 1));
+        archer.AddAttackCount(3);
+        archer.MoveSystem.JumpNearTheCastle();
+        bench.Rig.StepSeconds(0.2);
+        Assert.True(archer.MoveSystem.IsJumping);
+
+        archer.Release();
+        bench.Rig.StepSeconds(2);
+        archer.Node.SetActive(true);
+        archer.Init(new Vector2(1, 1), archer.Table);
+
+        Assert.False(archer.MoveSystem.IsJumping);
+        Assert.False(archer.MoveSystem.Body.IsKinematic);
+        Assert.True(archer.MoveSystem.Body.Enabled);
+        Assert.Equal(Vector2.Zero, archer.MoveSystem.modelTransform.LocalPosition);
+        Assert.Equal(2, archer.AttackCount);
+        Assert.Equal(archer.MoveSystem.ConstantSpeed, archer.MoveSystem.CurrentSpeed);
+    }
+
+    [Fact]
+    public void ABounceBoostFadesFromTheBounceBackToTheConstantSpeed()
+    {
+        using var bench = new StageBench();
+        var villager = bench.Villager("Villager_Player_Normal", new Vector2(40, 40));
+        var move = villager.MoveSystem;
+        Assert.Equal(2.5f, move.ConstantSpeed);
+        bench.Rig.Step(0.001); // it starts: from the next frame on its physics steps run
+
+        move.OnContactBegin(ContactAgainst(villager, new Vector2(-1, 0), move));
+        bench.Rig.Step(0.1);
+
+        Assert.Equal(2.7f - 0.4f * 0.1f, move.CurrentSpeed, 3);
+        bench.Rig.StepSeconds(0.5);
+        Assert.Equal(2.5f, move.CurrentSpeed, 4);
+    }
+
+    [Fact]
+    public void ASecondContactWithTheSameNormalKeepsTheDirectionAwayFromTheWall()
+    {
+        using var bench = new StageBench();
+        var villager = bench.Villager("Villager_Player_Normal", new Vector2(40, 40));
+        var move = villager.MoveSystem;
+        move.randomDirectionRange = 0f;
+        move.StartMovement(new Vector2(1, 0));
+
+        move.OnContactBegin(ContactAgainst(villager, new Vector2(-1, 0), move));
+        Assert.Equal(new Vector2(-1, 0), move.LastDirection);
+        move.OnContactBegin(ContactAgainst(villager, new Vector2(-1, 0), move));
+
+        Assert.Equal(new Vector2(-1, 0), move.LastDirection);
+    }
+
+    [Fact]
+    public void SpeedBonusesNeverTakeTheSpeedBelowTheStartSpeed()
+    {
+        using var bench = new StageBench();
+        var move = bench.Villager("Villager_Player_Normal", new Vector2(40, 40)).MoveSystem;
+
+        move.AdjustSpeed(3);
+        Assert.Equal(5.5f, move.ConstantSpeed);
+        move.AdjustSpeed(-5);
+        Assert.Equal(2.5f, move.ConstantSpeed);
+        Assert.Equal(2.5f, move.CurrentSpeed);
+    }
+
+    private static Contact ContactAgainst(Tessik.Brenvik.Stage.Villagers.Villager villager, Vector2 normal, Tessik.Brenvik.Stage.Villagers.VillagerMoveSystem move) =>
+        new(move.Body, villager.Node.Scene!.FindComponent<BoxBody>()!, villager.Node.Position, normal, false);
+}
