@@ -57,4 +57,32 @@ public sealed class WholeStageTests
         Assert.True(run.Gold.TotalSpent > 0 && run.Gold.TotalEarned > 60);
         Assert.False(run.Rig.Log.Contains("", Tessik.TestRig.LogLevel.Error));
     }
+
+    [Fact]
+    public void DestroyingBothEnemyCastlesShowsTheWinAtOnceWithTimeFrozen()
+    {
+        using var run = new StageRun();
+        foreach (var castle in run.Buildings.EnemyCastles.ToArray())
+            castle.TakeDamage(10_000);
+
+        Assert.Equal(OwnerType.Player, run.StageManager.Result.CurrentValue);
+        Assert.Equal(0f, run.Rig.Host.Time.TimeScale);
+        var tick = run.Clock.CurrentTick.CurrentValue;
+        run.Rig.StepSeconds(3);
+        Assert.Equal(tick, run.Clock.CurrentTick.CurrentValue);
+        Assert.Equal(OwnerType.Player, run.Scene.FindComponent<Tessik.Brenvik.Stage.Hud.StageUI>()!.ShownResult);
+    }
+
+    [Fact]
+    public void APlayerCastleLevelledToTwoAndThenDestroyedShowsTheLoss()
+    {
+        using var run = new StageRun();
+        var castle = run.Buildings.LevelUpBuilding(run.Tile(4, 15))!;
+        Assert.Equal("Castle_2", castle.Table.id);
+
+        castle.TakeDamage(10_000);
+
+        Assert.Equal(OwnerType.Enemy, run.StageManager.Result.CurrentValue);
+        Assert.Equal(0f, run.Rig.Host.Time.TimeScale);
+    }
 }
