@@ -45,21 +45,29 @@ public sealed class StageRun : IDisposable
 
     public StageManager StageManager => Get<StageManager>();
 
-    /// <summary>Steps until a (new) stage scene has loaded, its start-up is done and the cover has gone.</summary>
+    /// <summary>Steps until a (new) stage scene has loaded, its start-up is done and the cover has gone (its view closed).</summary>
     public void WaitForStage()
     {
         // The tables are read off the main thread: waited for in real time, not in game time.
         var deadline = Environment.TickCount64 + 20_000;
-        bool Ready() => Rig.Host.Scenes.GetLoaded(StageScene.Name) is { } scene
+        Scene? recorded = null;
+        bool Started() => Rig.Host.Scenes.GetLoaded(StageScene.Name) is { } scene
             && scene.FindComponent<StageInstaller>() is { Started.IsCompletedSuccessfully: true }
             && Rig.Host.Time.TimeScale > 0f;
+        bool Ready() => recorded is not null
+            && Rig.Host.Scenes.GetLoaded("Launcher")?.FindComponent<Tessik.Brenvik.Start.SceneTransitionViewer>() is null;
         while (!Ready() && Environment.TickCount64 < deadline)
         {
+            if (recorded is null && Started())
+            {
+                recorded = Scene;
+                AtStart = (Clock.FormattedTime.CurrentValue, Gold.GoldAmount.CurrentValue, Grid.PlayerPercent.CurrentValue);
+                continue;
+            }
             Rig.Step();
             Thread.Sleep(1);
         }
         Assert.True(Ready(), "The stage did not start.");
-        AtStart = (Clock.FormattedTime.CurrentValue, Gold.GoldAmount.CurrentValue, Grid.PlayerPercent.CurrentValue);
     }
 
     public Spawner Tile(int col, int row) => Grid.GetSpawner(col, row)!;

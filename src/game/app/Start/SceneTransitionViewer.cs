@@ -59,6 +59,11 @@ public sealed class SceneTransitionViewer : Component
             if (_openArgs?.OnCallback is { } work)
                 await work();
         }
+        catch (OperationCanceledException)
+        {
+            // The host is going down: nothing is left to uncover.
+            return;
+        }
         catch (Exception exception)
         {
             Platform.Log.Error("The work behind the transition failed: " + exception.Message, exception);
