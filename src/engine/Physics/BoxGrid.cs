@@ -26,6 +26,11 @@ internal sealed class BoxGrid(float cellSize)
     private int _rows;
     private int _stamp;
 
+    // The cells' lists laid end to end, which the queries read: one array instead of a list per cell.
+    private int[] _flat = [];
+    private int[] _starts = [0];
+    private bool _flatStale;
+
     /// <summary>The shapes by id; a removed slot has no body.</summary>
     public Span<BoxShape> Shapes => _shapes.AsSpan(0, _count);
 
@@ -68,7 +73,33 @@ internal sealed class BoxGrid(float cellSize)
         return x0 <= x1 && y0 <= y1;
     }
 
-    public ReadOnlySpan<int> Cell(int x, int y) => CollectionsMarshal.AsSpan(_cells[y * _columns + x]);
+    public ReadOnlySpan<int> Cell(int x, int y)
+    {
+        if (_flatStale)
+            Flatten();
+        var cell = y * _columns + x;
+        return _flat.AsSpan(_starts[cell], _starts[cell + 1] - _starts[cell]);
+    }
+
+    private void Flatten()
+    {
+        _flatStale = false;
+        if (_starts.Length != _cells.Length + 1)
+            _starts = new int[_cells.Length + 1];
+        var total = 0;
+        for (var i = 0; i < _cells.Length; i++)
+            total += _cells[i].Count;
+        if (_flat.Length < total)
+            _flat = new int[total * 2];
+        var at = 0;
+        for (var i = 0; i < _cells.Length; i++)
+        {
+            _starts[i] = at;
+            CollectionsMarshal.AsSpan(_cells[i]).CopyTo(_flat.AsSpan(at));
+            at += _cells[i].Count;
+        }
+        _starts[_cells.Length] = at;
+    }
 
     private int CellOf(float coordinate)
     {
@@ -80,6 +111,7 @@ internal sealed class BoxGrid(float cellSize)
 
     private void Link(int id)
     {
+        _flatStale = true;
         ref var shape = ref _shapes[id];
         CellRange(shape.Min, shape.Max, out var x0, out var y0, out var x1, out var y1);
         for (var y = y0; y <= y1; y++)
@@ -89,6 +121,7 @@ internal sealed class BoxGrid(float cellSize)
 
     private void Unlink(int id)
     {
+        _flatStale = true;
         ref var shape = ref _shapes[id];
         if (!CellRange(shape.Min, shape.Max, out var x0, out var y0, out var x1, out var y1))
             return;
