@@ -19,6 +19,8 @@ const double LimitMilliseconds = 1.0;
 const double GrowthLimit = 12.0;
 int[] counts = [250, 500, 1000, 2000];
 
+// One run first so that the measured ones see fully compiled code.
+Measure(counts[^1]);
 var failed = false;
 var medians = new Dictionary<int, double>();
 foreach (var count in counts)

@@ -73,6 +73,13 @@ internal sealed class BoxGrid(float cellSize)
         return x0 <= x1 && y0 <= y1;
     }
 
+    /// <summary>The cells to look in for boxes holding a point: both sides of a cell line it lies on.</summary>
+    public bool CellsAt(Vector2 point, out int x0, out int y0, out int x1, out int y1)
+    {
+        var nudge = new Vector2(MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y)) * 1e-6f + 1e-6f);
+        return CellRange(point - nudge, point + nudge, out x0, out y0, out x1, out y1);
+    }
+
     public ReadOnlySpan<int> Cell(int x, int y)
     {
         if (_flatStale)
@@ -109,11 +116,23 @@ internal sealed class BoxGrid(float cellSize)
         return (int)Math.Clamp(cell, -Reach, Reach);
     }
 
+    // The cells a shape is filed in. A box that ends on a cell line is not filed in the cell beyond:
+    // anything that reaches it from there reaches into the cell before too (see the point query).
+    private bool FilingRange(in BoxShape shape, out int x0, out int y0, out int x1, out int y1) =>
+        CellRange(shape.Min, new Vector2(BeforeLine(shape.Min.X, shape.Max.X), BeforeLine(shape.Min.Y, shape.Max.Y)),
+            out x0, out y0, out x1, out y1);
+
+    private float BeforeLine(float min, float max)
+    {
+        var cells = max * _inverseCell;
+        return max > min && cells == MathF.Floor(cells) ? MathF.BitDecrement(max) : max;
+    }
+
     private void Link(int id)
     {
         _flatStale = true;
         ref var shape = ref _shapes[id];
-        CellRange(shape.Min, shape.Max, out var x0, out var y0, out var x1, out var y1);
+        FilingRange(shape, out var x0, out var y0, out var x1, out var y1);
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
                 _cells[y * _columns + x].Add(id);
@@ -123,7 +142,7 @@ internal sealed class BoxGrid(float cellSize)
     {
         _flatStale = true;
         ref var shape = ref _shapes[id];
-        if (!CellRange(shape.Min, shape.Max, out var x0, out var y0, out var x1, out var y1))
+        if (!FilingRange(shape, out var x0, out var y0, out var x1, out var y1))
             return;
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
             if (!Touches(contact.Box))
             {
                 Queue(circle, contact, begin: false, bySwitchOff: false);
+                contact.Box.ContactCount--;
                 contacts.RemoveAt(i);
             }
         }
@@ -33,6 +34,7 @@ public sealed partial class PhysicsWorld
             var normal = touch.UnsettledShape < 0 ? touch.Normal : SurfaceNormal(touch.UnsettledShape, touch.Point, touch.Normal, meets);
             var contact = new ActiveContact(touch.Body, touch.Point, normal, touch.Trigger);
             contacts.Add(contact);
+            touch.Body.ContactCount++;
             Queue(circle, contact, begin: true, bySwitchOff: false);
         }
     }
@@ -53,20 +55,23 @@ public sealed partial class PhysicsWorld
             if (solidOnly && contacts[i].Trigger)
                 continue;
             Queue(circle, contacts[i], begin: false, bySwitchOff: true);
+            contacts[i].Box.ContactCount--;
             contacts.RemoveAt(i);
         }
     }
 
     private void EndContacts(BoxBody body)
     {
-        foreach (var circle in _circles)
+        for (var c = 0; c < _circles.Count && body.ContactCount > 0; c++)
         {
+            var circle = _circles[c];
             var contacts = circle.Contacts;
             for (var i = contacts.Count - 1; i >= 0; i--)
             {
                 if (contacts[i].Box != body)
                     continue;
                 Queue(circle, contacts[i], begin: false, bySwitchOff: true);
+                body.ContactCount--;
                 contacts.RemoveAt(i);
             }
         }

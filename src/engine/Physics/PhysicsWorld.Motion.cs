@@ -233,14 +233,20 @@ public sealed partial class PhysicsWorld
 
     private bool SolidAt(Vector2 point, uint meets, int exceptShape)
     {
-        if (!_grid.CellRange(point, point, out var x, out var y, out _, out _))
+        if (!_grid.CellsAt(point, out var x0, out var y0, out var x1, out var y1))
             return false;
         var shapes = _grid.Shapes;
-        foreach (var id in _grid.Cell(x, y))
+        for (var y = y0; y <= y1; y++)
         {
-            ref var shape = ref shapes[id];
-            if (id != exceptShape && shape.Solid && (meets & (1u << shape.Layer)) != 0 && shape.Contains(point))
-                return true;
+            for (var x = x0; x <= x1; x++)
+            {
+                foreach (var id in _grid.Cell(x, y))
+                {
+                    ref var shape = ref shapes[id];
+                    if (id != exceptShape && shape.Solid && (meets & (1u << shape.Layer)) != 0 && shape.Contains(point))
+                        return true;
+                }
+            }
         }
         return false;
     }

@@ -44,6 +44,7 @@ public sealed partial class PhysicsWorld
         {
             body.World = null;
             body.Shapes.Clear();
+            body.ContactCount = 0;
         }
         _circles.Clear();
         _bodies.Clear();
