@@ -61,7 +61,17 @@ internal sealed class BoxGrid(float cellSize)
     }
 
     /// <summary>A fresh mark for a query; shapes whose <see cref="BoxShape.Stamp"/> equals it were seen.</summary>
-    public int NextStamp() => ++_stamp;
+    public int NextStamp()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            // Start the marks again rather than let an old one match after they wrap round.
+            for (var i = 0; i < _count; i++)
+                _shapes[i].Stamp = 0;
+            _stamp = 1;
+        }
+        return _stamp;
+    }
 
     /// <summary>The cells that overlap a rectangle, clamped to the grid; false when none do.</summary>
     public bool CellRange(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)

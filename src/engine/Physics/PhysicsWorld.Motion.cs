@@ -87,7 +87,7 @@ public sealed partial class PhysicsWorld
                     if (shape.Stamp == stamp)
                         continue;
                     shape.Stamp = stamp;
-                    if ((meets & (1u << shape.Layer)) == 0 || !Overlaps(shape, low, high))
+                    if ((meets & shape.LayerBit) == 0 || !Overlaps(shape, low, high))
                         continue;
                     if (!shape.Solid)
                         Append(ref _triggers, ref _triggerCount, id);
@@ -243,7 +243,7 @@ public sealed partial class PhysicsWorld
                 foreach (var id in _grid.Cell(x, y))
                 {
                     ref var shape = ref shapes[id];
-                    if (id != exceptShape && shape.Solid && (meets & (1u << shape.Layer)) != 0 && shape.Contains(point))
+                    if (id != exceptShape && shape.Solid && (meets & shape.LayerBit) != 0 && shape.Contains(point))
                         return true;
                 }
             }

@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
                 foreach (var id in _grid.Cell(x, y))
                 {
                     ref var shape = ref shapes[id];
-                    if ((layerMask & (1 << shape.Layer)) != 0 && shape.Contains(point) && (found is null || shape.Body!.Id < found.Id))
+                    if (((uint)layerMask & shape.LayerBit) != 0 && shape.Contains(point) && (found is null || shape.Body!.Id < found.Id))
                         found = shape.Body;
                 }
             }

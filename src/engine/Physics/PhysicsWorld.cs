@@ -121,7 +121,8 @@ public sealed partial class PhysicsWorld
                 Min = centre - size * 0.5f,
                 Max = centre + size * 0.5f,
                 Body = body,
-                Layer = layer,
+                // A layer out of range meets nothing.
+                LayerBit = (uint)layer < PhysicsLayers.Count ? 1u << layer : 0u,
                 Solid = !body.IsTrigger,
             }));
         }
