@@ -35,12 +35,23 @@ public sealed class SystemUI : Component
 
     protected override void Awake()
     {
-        _systemDialogueViewer = GetComponentInChildren<ISystemDialogueViewer>();
-        _toastMessageViewer = GetComponentInChildren<IToastMessageViewer>();
-        _awaitScreenViewer = GetComponentInChildren<IAwaitScreenViewer>();
+        _systemDialogueViewer = FindBelow<ISystemDialogueViewer>(Node);
+        _toastMessageViewer = FindBelow<IToastMessageViewer>(Node);
+        _awaitScreenViewer = FindBelow<IAwaitScreenViewer>(Node);
         _instance = this;
         // Lasts for the process: each gesture goes to whichever stream is current then.
         _systemDialogueViewer?.OnSpecialGesture.Subscribe(static _ => _onSpecialGesture.OnNext(Unit.Default));
+    }
+
+    // The node itself first, then its active descendants depth first; they are not live yet while this wakes.
+    private static T? FindBelow<T>(Node node) where T : class
+    {
+        if (node.GetComponent<T>() is { } own)
+            return own;
+        foreach (var child in node.Children)
+            if (child.ActiveSelf && FindBelow<T>(child) is { } found)
+                return found;
+        return null;
     }
 
     /// <summary>A one-button dialogue; completes when it closes.</summary>
