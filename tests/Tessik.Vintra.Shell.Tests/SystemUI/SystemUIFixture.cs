@@ -80,7 +80,7 @@ public sealed class SystemUIFixture : IDisposable
         {
             UIViewConfigs.Reset();
             StyleSheet.Reset();
-            SystemUIComponent.Initialize();
+            SystemUIComponent.Reset();
             TextTableV2.Reset();
             InAppReviewManager.Reset();
         }

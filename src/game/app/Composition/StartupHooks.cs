@@ -55,7 +55,7 @@ internal static class StartupHooks
         LauncherConfig.ResetCandidates();
         UIViewConfigs.Reset();
         StyleSheet.Reset();
-        SystemUI.Initialize();
+        SystemUI.Reset();
         InAppReviewManager.Reset();
         ProjectScope.Reset();
     }

@@ -16,6 +16,7 @@ public sealed class SystemUI : Component
 
     private static SystemUI? _instance;
     private static Subject<Unit> _onSpecialGesture = new();
+    private static readonly List<IDisposable> Forwards = [];
 
     private ISystemDialogueViewer? _systemDialogueViewer;
     private IToastMessageViewer? _toastMessageViewer;
@@ -40,7 +41,17 @@ public sealed class SystemUI : Component
         _awaitScreenViewer = FindBelow<IAwaitScreenViewer>(Node);
         _instance = this;
         // Lasts for the process: each gesture goes to whichever stream is current then.
-        _systemDialogueViewer?.OnSpecialGesture.Subscribe(static _ => _onSpecialGesture.OnNext(Unit.Default));
+        if (_systemDialogueViewer is not null)
+            Forwards.Add(_systemDialogueViewer.OnSpecialGesture.Subscribe(static _ => _onSpecialGesture.OnNext(Unit.Default)));
+    }
+
+    /// <summary>Back to a new process's state: also ends the gesture forwards that live for the process.</summary>
+    public static void Reset()
+    {
+        foreach (var forward in Forwards)
+            forward.Dispose();
+        Forwards.Clear();
+        Initialize();
     }
 
     // The node itself first, then its active descendants depth first; they are not live yet while this wakes.
