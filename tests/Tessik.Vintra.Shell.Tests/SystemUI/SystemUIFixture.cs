@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Ui;
 using Tessik.TestRig;
+using Tessik.Vintra.Config;
 using Tessik.Vintra.Screens;
 using Tessik.Vintra.SystemUI;
 using Tessik.Vintra.Texts;
@@ -82,6 +83,7 @@ public sealed class SystemUIFixture : IDisposable
             StyleSheet.Reset();
             SystemUIComponent.Reset();
             TextTableV2.Reset();
+            VintraConfig.Reset();
             InAppReviewManager.Reset();
         }
     }
