@@ -70,8 +70,8 @@ public static class SystemUITemplates
                 new CanvasScaler(),
                 new Node("Viewer")
                 {
-                    // The lower third, inside side margins.
-                    new UiRect { AnchorMin = new Vector2(0, 0.72f), AnchorMax = new Vector2(1, 0.72f), SizeDelta = new Vector2(-120, 120) },
+                    // In the lower third: the portrait canvas's width less margins, kept at that on a wide window.
+                    new UiRect { Anchor = new Vector2(0.5f, 0.72f), SizeDelta = new Vector2(960, 120) },
                     new ToastMessageViewer { toastMessageTemplate = ToastMessage },
                 },
             },
@@ -134,7 +134,7 @@ public static class SystemUITemplates
 
     private static Node BuildAwait(SystemUILook look)
     {
-        var spinner = new Node("Spinner") { new UiRect { SizeDelta = new Vector2(180, 180) }, new Image(SpinnerSprite) { RaycastTarget = false } };
+        var spinner = new Node("Spinner") { new UiRect { SizeDelta = new Vector2(260, 260) }, new Image(SpinnerSprite) { RaycastTarget = false } };
         return new Node(AwaitSliceAddress)
         {
             UiRect.Fill(),
@@ -148,7 +148,7 @@ public static class SystemUITemplates
 
     private static Node BuildToast(SystemUILook look)
     {
-        var text = Text(look, 48, look.Light, outline: 7);
+        var text = Text(look, 52, look.Light, outline: 8);
         text.RaycastTarget = false;
         var group = new CanvasGroup { BlocksRaycasts = false };
         return new Node(ToastMessage)
