@@ -1,33 +1,21 @@
 using Tessik.Engine.Platform;
-using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
+using Tessik.Vintra.Tests.Support;
 
 namespace Tessik.Vintra.Tests;
 
-/// <summary>
-/// A fresh outside for each test: a temporary data folder and content root, a recording log and
-/// the save pass phrase asset. Dispose puts every static service back and fails on unexpected errors.
-/// </summary>
-public abstract class CoreTest : IDisposable
+/// <summary>A <see cref="CoreFixture"/> with a temporary data folder and the save pass phrase asset.</summary>
+public abstract class CoreTest : CoreFixture
 {
     public const string PassPhrase = "TestPassPhrase0123456789abcdefghijklmnopqrstuvwxyzA";
 
     protected CoreTest()
     {
-        Root = Directory.CreateTempSubdirectory("vintra-core-tests-").FullName;
-        DataPath = Path.Combine(Root, "data");
-        ContentPath = Path.Combine(Root, "content");
-        Directory.CreateDirectory(DataPath);
-        Directory.CreateDirectory(Path.Combine(ContentPath, "vintra.configs"));
+        DataPath = Directory.CreateTempSubdirectory("vintra-data-").FullName;
+        ContentPath = ContentRoot;
         WriteContent("vintra.configs/save_file_config.json", $$"""{ "kind": "SaveFileConfig", "passPhrase": "{{PassPhrase}}" }""");
         Platform.PersistentDataPath = DataPath;
-        Platform.Content = new FolderContent(ContentPath);
-        Platform.Log = Log;
     }
-
-    protected RecordingLog Log { get; } = new();
-
-    protected string Root { get; }
 
     protected string DataPath { get; }
 
@@ -37,13 +25,6 @@ public abstract class CoreTest : IDisposable
 
     protected string LinkedFile => Path.Combine(DataPath, FileSaveDataSaver.LinkedFileName);
 
-    protected void WriteContent(string address, string text)
-    {
-        var path = Path.Combine(ContentPath, address);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        new DiskFileSystem().WriteAllText(path, text);
-    }
-
     /// <summary>A store on the data folder, linked to its second file.</summary>
     protected static SaveDataManager OpenLinkedStore()
     {
@@ -52,20 +33,15 @@ public abstract class CoreTest : IDisposable
         return store;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        GC.SuppressFinalize(this);
-        var errors = Log.Errors.ToArray();
-        Platform.Reset();
-        SaveDataManager.ResetSerializer();
-        PropertyType.Clear();
         try
         {
-            Directory.Delete(Root, recursive: true);
+            Directory.Delete(DataPath, recursive: true);
         }
         catch (IOException)
         {
         }
-        Assert.True(errors.Length == 0, $"Unexpected errors: [{string.Join("; ", errors)}]");
+        base.Dispose();
     }
 }

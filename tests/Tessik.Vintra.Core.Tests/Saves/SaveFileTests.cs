@@ -104,6 +104,7 @@ public sealed class SaveFileTests : CoreTest
         File.Delete(Path.Combine(ContentPath, "vintra.configs/save_file_config.json"));
 
         var failure = Assert.Throws<InvalidOperationException>(() => new FileSaveDataSaver().Save(new JObject()));
+        Assert.Contains("Config of type", Assert.Single(Log.TakeErrors()));
         Assert.Contains(SavePassPhrase.EnvironmentVariable, failure.Message);
         Assert.False(File.Exists(LocalFile));
     }

@@ -1,4 +1,6 @@
 using Tessik.Vintra.Events;
+using Tessik.Vintra.Properties;
+using Tessik.Vintra.Saves;
 using Tessik.Vintra.Tables;
 using Tessik.Vintra.Texts;
 
@@ -15,6 +17,8 @@ internal static class ConfigKinds
         [nameof(TableConfig)] = typeof(TableConfig),
         [nameof(PlayerActionConfig)] = typeof(PlayerActionConfig),
         [nameof(TextTableConfig)] = typeof(TextTableConfig),
+        [nameof(SaveFileConfig)] = typeof(SaveFileConfig),
+        [nameof(PropertyTypeConfig)] = typeof(PropertyTypeConfig),
     };
 
     public static void Register(string kind, Type type)

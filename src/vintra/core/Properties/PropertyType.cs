@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tessik.Engine.Platform;
+using Tessik.Vintra.Tables;
 
 namespace Tessik.Vintra.Properties;
 
@@ -55,8 +56,10 @@ public sealed class PropertyType
 
     public static implicit operator PropertyType(PropertyTypeAlias alias) => Get(alias);
 
-    /// <summary>Rebuilds both registries from rows of the table.</summary>
-    internal static void LoadRows(IReadOnlyList<Raw>? rows)
+    /// <summary>Start-up hook before the first scene: rebuilds both registries from the table (empty when it is missing).</summary>
+    public static void Load() => LoadRows(TableManager.Get<Raw>(TableName));
+
+    private static void LoadRows(List<Raw>? rows)
     {
         _propertyTypesByGroupAndId = [];
         _propertyTypesByAlias = new(StringComparer.Ordinal);
@@ -143,12 +146,12 @@ public sealed class PropertyType
     /// <summary>A row of the table "property_types".</summary>
     public sealed class Raw
     {
-        public PropertyTypeGroup group;
-        public int id;
-        public string alias = "";
-        public int rarity;
-        public string? iconPath;
-        public string? nameKey;
-        public string? descriptionKey;
+        [CSVColumn] public PropertyTypeGroup group;
+        [CSVColumn] public int id;
+        [CSVColumn] public string alias = "";
+        [CSVColumn] public int rarity;
+        [CSVColumn] public string? iconPath;
+        [CSVColumn] public string? nameKey;
+        [CSVColumn] public string? descriptionKey;
     }
 }

@@ -1,6 +1,4 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
-using Tessik.Engine.Platform;
+using Tessik.Vintra.Config;
 
 namespace Tessik.Vintra.Saves;
 
@@ -12,26 +10,14 @@ public static class SavePassPhrase
 {
     public const string EnvironmentVariable = "BRENVIK_SAVE_PASSPHRASE";
 
-    // Interim: read the configuration asset directly until the configuration registry lands.
-    internal const string ConfigAddress = "vintra.configs/save_file_config.json";
-
     public static string Get()
     {
         var value = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (string.IsNullOrEmpty(value))
-            value = ReadConfigured();
+            value = VintraConfig.Get<SaveFileConfig>()?.passPhrase;
         if (string.IsNullOrEmpty(value))
             throw new InvalidOperationException(
-                $"No save pass phrase: set {EnvironmentVariable} or passPhrase in the save file configuration asset.");
+                $"No save pass phrase: set {EnvironmentVariable} or passPhrase in the {nameof(SaveFileConfig)} asset.");
         return value;
-    }
-
-    private static string? ReadConfigured()
-    {
-        var text = Platform.Content.ReadText(ConfigAddress);
-        if (text is null)
-            return null;
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        return JObject.Load(reader).Value<string>("passPhrase");
     }
 }
