@@ -1,3 +1,4 @@
+using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Start;
 using Tessik.Brenvik.Title;
 using Tessik.Engine.Injection;
@@ -5,6 +6,7 @@ using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Tutorial;
 
 namespace Tessik.Brenvik.Composition;
 
@@ -20,7 +22,7 @@ public static class GameComposition
     public const string RootGameScene = "RootGameScene";
 
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
-    public static IReadOnlyList<string> StartScenes { get; } = [];
+    public static IReadOnlyList<string> StartScenes { get; } = [SamplesScene.Name];
 
     /// <summary>Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the boot.</summary>
     public static void Start(GameHost host, string? startScene = null)
@@ -32,6 +34,15 @@ public static class GameComposition
         RegisterTemplates(host);
         StartupHooks.Register(host);
         host.Boot(FirstScene);
+        if (startScene is not null)
+            LoadAfterBoot(host, startScene).Forget($"Starting in the scene {startScene}");
+    }
+
+    private static async Task LoadAfterBoot(GameHost host, string sceneName)
+    {
+        var launcher = host.Scenes.GetLoaded(FirstScene)!.FindComponent<Launcher>()!;
+        await Frames.Until(() => launcher.State == LauncherState.Booted);
+        host.Scenes.SetActiveScene(await host.Scenes.LoadAsync(sceneName));
     }
 
     /// <summary>The types that configuration files name; nothing else is ever looked up by name.</summary>
@@ -49,8 +60,12 @@ public static class GameComposition
             scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
         });
         host.Scenes.Register(RootGameScene, static scene => scene.Add(TitleArt.Backdrop("RootGameBackdrop")));
+        SamplesScene.Register(host);
     }
 
-    private static void RegisterTemplates(GameHost host) =>
+    private static void RegisterTemplates(GameHost host)
+    {
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
+        OverlayTutorialTemplate.Register(host);
+    }
 }

@@ -13,7 +13,7 @@ namespace Tessik.Vintra.Tutorial;
 public sealed class CutoutScreen : Graphic
 {
     /// <summary>The hole's corner radius as a share of its shorter side.</summary>
-    private const float Roundness = 0.22f;
+    private const float Roundness = 0.35f;
 
     private readonly SKRoundRect _shape = new();
 

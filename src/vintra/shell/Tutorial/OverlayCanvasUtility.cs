@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Tessik.Engine.Drawing;
-using Tessik.Engine.Platform;
 using Tessik.Engine.Nodes;
+using Tessik.Engine.Platform;
 using Tessik.Engine.Ui;
 
 namespace Tessik.Vintra.Tutorial;
