@@ -1,4 +1,5 @@
 using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Title;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
@@ -6,6 +7,7 @@ using Tessik.Engine.Nodes;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.SystemUI;
+using Tessik.Vintra.Tutorial;
 
 namespace Tessik.Brenvik.Composition;
 
@@ -21,7 +23,7 @@ public static class GameComposition
     public const string RootGameScene = "RootGameScene";
 
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
-    public static IReadOnlyList<string> StartScenes { get; } = [];
+    public static IReadOnlyList<string> StartScenes { get; } = [SamplesScene.Name];
 
     /// <summary>Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the boot.</summary>
     public static void Start(GameHost host, string? startScene = null)
@@ -33,6 +35,15 @@ public static class GameComposition
         RegisterTemplates(host);
         StartupHooks.Register(host);
         host.Boot(FirstScene);
+        if (startScene is not null)
+            LoadAfterBoot(host, startScene).Forget($"Starting in the scene {startScene}");
+    }
+
+    private static async Task LoadAfterBoot(GameHost host, string sceneName)
+    {
+        var launcher = host.Scenes.GetLoaded(FirstScene)!.FindComponent<Launcher>()!;
+        await Frames.Until(() => launcher.State == LauncherState.Booted);
+        host.Scenes.SetActiveScene(await host.Scenes.LoadAsync(sceneName));
     }
 
     /// <summary>The types that configuration files name; nothing else is ever looked up by name.</summary>
@@ -52,11 +63,13 @@ public static class GameComposition
             scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
         });
         host.Scenes.Register(RootGameScene, static scene => scene.Add(TitleArt.Backdrop("RootGameBackdrop")));
+        SamplesScene.Register(host);
     }
 
     private static void RegisterTemplates(GameHost host)
     {
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
         SystemUITemplates.Register(host, new SystemUILook(Palette.Outline, Palette.Outline, Palette.ParchmentHighlight, Palette.Dim));
+        OverlayTutorialTemplate.Register(host);
     }
 }
