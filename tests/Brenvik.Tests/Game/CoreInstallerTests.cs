@@ -8,6 +8,7 @@ using Tessik.Vintra.Events;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Products;
 using Tessik.Vintra.Properties;
+using Tessik.Vintra.RedDots;
 using Tessik.Vintra.Resets;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Time;
@@ -36,7 +37,8 @@ public sealed class CoreInstallerTests : IDisposable
     {
         _rig.Dispose();
         ProjectScope.Reset();
-        PropertyType.Clear();
+        PropertyType.Reset();
+        RedDot.Reset();
         SaveDataManager.ResetSerializer();
         Clock.Reset();
         EventBus.Reset();

@@ -69,6 +69,9 @@ public sealed class PropertyType
         Platform.Log.Info($"Vintra.PropertyType: PropertyType {_propertyTypesByAlias.Count.ToString(CultureInfo.InvariantCulture)}개 로드되었습니다.");
     }
 
+    /// <summary>Back to the state of a new process (empty registries).</summary>
+    public static void Reset() => Clear();
+
     /// <summary>Empties both registries.</summary>
     public static void Clear()
     {
