@@ -41,7 +41,7 @@ public sealed class LifecycleTests : IDisposable
     public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
     {
         var scene = _host.Boot(RegisterEmpty());
-        
+
         scene.Add(new Node("Bad") { new Thrower() });
         scene.Add(new Node("Good") { new Recorder("g", _calls) });
 

@@ -124,6 +124,19 @@ public sealed class HttpClientFacilityTests : IDisposable
         Assert.Equal(HttpResultKind.ConnectionError, PumpFailure<ConnectionException>(call).Result);
     }
 
+    [Theory]
+    [InlineData("localhost:8080")]
+    [InlineData("   ")]
+    [InlineData("http://[bad")]
+    public void ABaseAddressThatCannotBeSentToIsAConnectionError(string baseAddress)
+    {
+        var client = new ApiClient(baseAddress);
+        var call = new RootApi(client, client, new Configuration()).GetServerInfoAsync();
+        var failure = PumpFailure<ConnectionException>(call);
+        Assert.Equal(HttpResultKind.ConnectionError, failure.Result);
+        Assert.NotEmpty(failure.Error);
+    }
+
     private T Api<T>(Configuration configuration)
     {
         var client = new ApiClient(_url);

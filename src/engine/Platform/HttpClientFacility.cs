@@ -28,14 +28,18 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
     public Task<HttpReply> SendAsync(HttpRequest request, CancellationToken cancellation = default)
     {
         foreach (var (name, value) in request.Headers)
-            if (HasLineBreakOrNul(name) || HasLineBreakOrNul(value))
+            if (HttpRequest.IsUnsafeHeaderText(name) || HttpRequest.IsUnsafeHeaderText(value))
                 throw new ArgumentException($"Header {name} holds a line break or NUL and was not sent.", nameof(request));
 
         var context = SynchronizationContext.Current;
         var completion = new TaskCompletionSource<HttpReply>();
         ExchangeAsync(request, cancellation).ContinueWith(done =>
         {
-            var reply = done.Result;
+            // Whatever the exchange throws (a base address that is not absolute http, say) must still
+            // complete the call, or its caller would wait for ever.
+            var reply = done.IsCompletedSuccessfully
+                ? done.Result
+                : new HttpReply { Result = HttpResultKind.ConnectionError, Error = done.Exception?.InnerException?.Message ?? AbortError };
             if (context is null)
                 completion.SetResult(reply);
             else
@@ -49,8 +53,6 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
     }
 
     public void Dispose() => _client.Dispose();
-
-    private static bool HasLineBreakOrNul(string text) => text.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0;
 
     private async Task<HttpReply> ExchangeAsync(HttpRequest request, CancellationToken cancellation)
     {
@@ -128,10 +130,11 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
         AddHeaders(headers, response.Content.Headers);
         var status = (int)response.StatusCode;
         var text = DecodeText(bytes, response.Content.Headers.ContentType);
+        var statusText = string.IsNullOrEmpty(response.ReasonPhrase) ? $"HTTP {status}" : $"HTTP {status} {response.ReasonPhrase}";
         var (result, error) = status switch
         {
-            >= 400 => (HttpResultKind.ProtocolError, $"HTTP {status} {response.ReasonPhrase}".TrimEnd()),
-            >= 300 => (HttpResultKind.ConnectionError, $"HTTP {status} {response.ReasonPhrase}: redirect not followed".Replace("  ", " ", StringComparison.Ordinal)),
+            >= 400 => (HttpResultKind.ProtocolError, statusText),
+            >= 300 => (HttpResultKind.ConnectionError, statusText + ": redirect not followed"),
             _ => (HttpResultKind.Success, (string?)null),
         };
         return new HttpReply { Result = result, StatusCode = status, Text = text, Bytes = bytes, Error = error, Headers = headers };

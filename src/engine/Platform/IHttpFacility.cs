@@ -27,6 +27,9 @@ public sealed class HttpRequest
 
     /// <summary>Whole seconds; zero or less means no limit.</summary>
     public int TimeoutSeconds { get; set; }
+
+    /// <summary>A CR, LF or NUL in a header name or value would smuggle in headers of its own.</summary>
+    public static bool IsUnsafeHeaderText(string text) => text.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0;
 }
 
 public enum HttpResultKind

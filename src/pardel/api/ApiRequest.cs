@@ -55,6 +55,10 @@ internal sealed class ApiRequest
         return this;
     }
 
+    /// <summary>The paging pairs of a page operation: "page" and "size" when given, then one "sort" pair per element.</summary>
+    public ApiRequest Paged(object? page, object? size, List<object>? sort) =>
+        Query("page", page).Query("size", size).Query("sort", sort, "multi");
+
     public ApiRequest Header(string name, object? value)
     {
         _headers.Add(new KeyValuePair<string, string>(name, ClientUtils.ParameterToString(value)));

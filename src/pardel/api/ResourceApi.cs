@@ -6,7 +6,8 @@ namespace Tessikcorp.Pardel.Api;
 /// <summary>
 /// What every resource class shares: its four constructors, its clients and settings, the exception
 /// factory, and the sending of a described request. Each operation of a derived class is a small
-/// description (<see cref="ApiRequest"/>) with four one-line forms over it.
+/// description (<see cref="ApiRequest"/>) with four one-line forms over it. The resource classes are
+/// meant to stand alone; this base adds nothing that a caller of theirs could tell apart.
 /// </summary>
 public abstract class ResourceApi : IApiAccessor, IDisposable
 {

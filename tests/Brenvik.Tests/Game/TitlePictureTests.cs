@@ -16,15 +16,18 @@ public sealed class TitlePictureTests
         game.Rig.SavePicture($"title-{width}x{height}");
         using var picture = game.Rig.Picture();
 
-        // Parchment at the edges, the emblem's blue keep near the middle of the upper half, gold letters below it.
-        AssertNear(Palette.Parchment, picture.GetPixel(4, 4));
-        AssertNear(Palette.Parchment, picture.GetPixel(width - 5, height - 5));
+        // Parchment at the top corners, the emblem's blue keep in the upper half, gold letters below it,
+        // and the green field with the board in the lower part.
+        AssertNear(Palette.Parchment, picture.GetPixel(4, 4), Palette.ParchmentHighlight);
+        AssertNear(Palette.Parchment, picture.GetPixel(width - 5, 4), Palette.ParchmentHighlight);
         Assert.True(CountNear(picture, Palette.Player, 0.15f, 0.45f) > 0, "no blue keep in the emblem");
-        Assert.True(CountNear(picture, Palette.Gold, 0.45f, 0.65f) > 0, "no gold letters");
+        Assert.True(CountNear(picture, Palette.Gold, 0.45f, 0.6f) > 0, "no gold letters");
+        Assert.True(CountNear(picture, Palette.Grass, 0.6f, 1f) > 0, "no green field");
+        Assert.True(CountNear(picture, Palette.Enemy, 0.6f, 0.85f) > 0, "no enemy tiles on the board");
     }
 
-    private static void AssertNear(SKColor expected, SKColor actual) =>
-        Assert.True(Distance(expected, actual) < 12, $"expected {expected}, found {actual}");
+    private static void AssertNear(SKColor expected, SKColor actual, SKColor alternative) =>
+        Assert.True(Distance(expected, actual) < 24 || Distance(alternative, actual) < 24, $"expected {expected}, found {actual}");
 
     // Pixels near a colour within a horizontal band of the picture, given as fractions of its height.
     private static int CountNear(SKBitmap picture, SKColor colour, float top, float bottom)

@@ -14,6 +14,7 @@ namespace Tessik.Brenvik.Title;
 public static class TitleArt
 {
     public const string EmblemSprite = "title/emblem";
+    public const string BackdropSprite = "title/backdrop";
 
     /// <summary>A canvas with the backdrop, drawn at <paramref name="sortOrder"/>.</summary>
     public static Node Backdrop(string name, int sortOrder = CanvasLayers.Scene) => new(name)
@@ -21,10 +22,11 @@ public static class TitleArt
         new Canvas { SortOrder = sortOrder },
         new CanvasScaler(),
         new Node("Parchment") { UiRect.Fill(), new ColorRect { Color = Palette.Parchment, RaycastTarget = false } },
-        new Node("Band")
+        // Wide enough for any landscape window; a portrait one shows its middle. It stands on the bottom edge.
+        new Node("Backdrop")
         {
-            new UiRect { AnchorMin = new Vector2(0, 0.12f), AnchorMax = new Vector2(1, 0.62f), SizeDelta = Vector2.Zero },
-            new ColorRect { Color = Palette.ParchmentHighlight, RaycastTarget = false },
+            new UiRect { Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), SizeDelta = new Vector2(3414, 1920) },
+            new Image(BackdropSprite) { RaycastTarget = false },
         },
         new Node("Emblem")
         {
@@ -33,7 +35,7 @@ public static class TitleArt
         },
         new Node("Logo")
         {
-            new UiRect { Anchor = new Vector2(0.5f, 0.56f), SizeDelta = new Vector2(1000, 260) },
+            new UiRect { Anchor = new Vector2(0.5f, 0.52f), SizeDelta = new Vector2(1000, 260) },
             new Label("Brenvik")
             {
                 FontSize = 210,

@@ -144,9 +144,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
         new ApiRequest("GuildApi", "GetGuildApplications", "GET", "/v1/guilds/{id}/applications")
             .Require(id, "id")
             .PathParameter("id", id)
-            .Query("page", page)
-            .Query("size", size)
-            .Query("sort", sort, "multi")
+            .Paged(page, size, sort)
             .Bearer();
 
     public RootPageResponseGuildLogDtoVoid? GetGuildLogs(string id, object? page = null, object? size = null, List<object>? sort = null) => GetGuildLogsWithHttpInfo(id, page, size, sort).Data;
@@ -163,9 +161,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
         new ApiRequest("GuildApi", "GetGuildLogs", "GET", "/v1/guilds/{id}/logs")
             .Require(id, "id")
             .PathParameter("id", id)
-            .Query("page", page)
-            .Query("size", size)
-            .Query("sort", sort, "multi")
+            .Paged(page, size, sort)
             .Bearer();
 
     public RootPageResponseGuildDtoVoid? GetGuilds(object? page = null, object? size = null, List<object>? sort = null) => GetGuildsWithHttpInfo(page, size, sort).Data;
@@ -180,9 +176,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
 
     private static ApiRequest GetGuildsRequest(object? page = null, object? size = null, List<object>? sort = null) =>
         new ApiRequest("GuildApi", "GetGuilds", "GET", "/v1/guilds")
-            .Query("page", page)
-            .Query("size", size)
-            .Query("sort", sort, "multi")
+            .Paged(page, size, sort)
             .Bearer();
 
     public RootVoid? HandleGuildApplication(string id, string playerUid, bool accept) => HandleGuildApplicationWithHttpInfo(id, playerUid, accept).Data;

@@ -72,9 +72,7 @@ public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, 
 
     private static ApiRequest GetLeaderboardsRequest(object? page = null, object? size = null, List<object>? sort = null) =>
         new ApiRequest("LeaderboardApi", "GetLeaderboards", "GET", "/v1/leaderboards")
-            .Query("page", page)
-            .Query("size", size)
-            .Query("sort", sort, "multi")
+            .Paged(page, size, sort)
             .Bearer();
 
     public RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto? GetRandomAdjacentParticipants(string leaderboardId, string periodId, string participantId, decimal? limit) => GetRandomAdjacentParticipantsWithHttpInfo(leaderboardId, periodId, participantId, limit).Data;

@@ -62,9 +62,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
 
     private static ApiRequest GetLeagueGroupsRequest(object? page = null, object? size = null, List<object>? sort = null) =>
         new ApiRequest("LeagueApi", "GetLeagueGroups", "GET", "/v1/league-groups")
-            .Query("page", page)
-            .Query("size", size)
-            .Query("sort", sort, "multi")
+            .Paged(page, size, sort)
             .Bearer();
 
     public RootLeagueSeasonDto? GetLeagueSeason(string leagueGroupId, string leagueSeasonId) => GetLeagueSeasonWithHttpInfo(leagueGroupId, leagueSeasonId).Data;
@@ -99,9 +97,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
         new ApiRequest("LeagueApi", "GetLeagueSeasons", "GET", "/v1/league-groups/{leagueGroupId}/seasons")
             .Require(leagueGroupId, "leagueGroupId")
             .PathParameter("leagueGroupId", leagueGroupId)
-            .Query("page", page)
-            .Query("size", size)
-            .Query("sort", sort, "multi")
+            .Paged(page, size, sort)
             .Bearer();
 
     public RootLeagueDivisionDto? GetPlayerLeagueDivision(string leagueGroupId, string leagueSeasonId) => GetPlayerLeagueDivisionWithHttpInfo(leagueGroupId, leagueSeasonId).Data;

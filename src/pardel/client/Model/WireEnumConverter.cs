@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
+using Tessikcorp.Pardel.Client;
 
 namespace Tessikcorp.Pardel.Model;
 
@@ -20,7 +21,7 @@ public sealed class WireEnumConverter : JsonConverter
             writer.WriteNull();
             return;
         }
-        var wire = WireString(value.GetType(), value);
+        var wire = ClientUtils.GetEnumMemberAttrValue(value);
         if (wire is null)
             writer.WriteValue(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
         else
@@ -44,11 +45,5 @@ public sealed class WireEnumConverter : JsonConverter
             if (field.GetCustomAttribute<EnumMemberAttribute>()?.Value == text)
                 return field.GetValue(null);
         throw new JsonSerializationException($"\"{text}\" is not a value of {enumType.Name}.");
-    }
-
-    private static string? WireString(Type type, object value)
-    {
-        var name = Enum.GetName(type, value);
-        return name is null ? null : type.GetField(name)?.GetCustomAttribute<EnumMemberAttribute>()?.Value;
     }
 }

@@ -128,7 +128,7 @@ public sealed class ApiClient : IDisposable, ISynchronousClient, IAsynchronousCl
     /// </summary>
     private static void SetHeader(HttpRequest request, string name, string value)
     {
-        if (HasLineBreakOrNul(name) || HasLineBreakOrNul(value))
+        if (HttpRequest.IsUnsafeHeaderText(name) || HttpRequest.IsUnsafeHeaderText(value))
             throw new ArgumentException($"The value of header {name} holds a line break or NUL; nothing was sent.");
         var headers = request.Headers;
         for (var i = 0; i < headers.Count; i++)
@@ -141,8 +141,6 @@ public sealed class ApiClient : IDisposable, ISynchronousClient, IAsynchronousCl
         }
         headers.Add(new KeyValuePair<string, string>(name, value));
     }
-
-    private static bool HasLineBreakOrNul(string text) => text.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0;
 
     private async Task<ApiResponse<T>> ExecAsync<T>(
         HttpRequest request, IReadableConfiguration configuration, CancellationToken cancellationToken)

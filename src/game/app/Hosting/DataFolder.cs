@@ -1,0 +1,12 @@
+namespace Tessik.Brenvik.Hosting;
+
+/// <summary>Where the game keeps saves, preferences and logs.</summary>
+public static class DataFolder
+{
+    public const string PreferencesFile = "preferences.json";
+
+    /// <summary>The chosen folder, or <c>Brenvik</c> in the user's application data.</summary>
+    public static string Resolve(string? chosen) =>
+        Path.GetFullPath(chosen ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify), "Brenvik"));
+}

@@ -1,0 +1,92 @@
+using Tessik.Brenvik.Hosting;
+
+namespace Tessik.Brenvik.Tests.Hosting;
+
+public sealed class LaunchCommandLineTests
+{
+    private static readonly string[] Scenes = ["Stage", "Lobby", "Samples"];
+
+    private readonly StringWriter _output = new();
+    private readonly StringWriter _error = new();
+
+    [Fact]
+    public void EveryOptionReachesTheLaunch()
+    {
+        var request = Parse(["--data-dir", "saves", "--scene", "Lobby", "--software"]);
+
+        Assert.Equal(new LaunchOptions("saves", "Lobby", true), request.Options);
+        Assert.Equal("", _error.ToString());
+    }
+
+    [Fact]
+    public void NoOptionsStartWithTheDefaults()
+    {
+        Assert.Equal(new LaunchOptions(null, null, false), Parse([]).Options);
+    }
+
+    [Fact]
+    public void ASceneNameInAnotherCaseIsTheRegisteredScene()
+    {
+        Assert.Equal("Stage", Parse(["--scene", "stage"]).Options?.Scene);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--scene")]
+    [InlineData("--data-dir")]
+    [InlineData("stray")]
+    [InlineData("--software", "--software=maybe")]
+    public void AMistakeEndsWithOneLineAndAUsageError(params string[] args)
+    {
+        var request = Parse(args);
+
+        Assert.Null(request.Options);
+        Assert.Equal(LaunchCommandLine.UsageError, request.ExitCode);
+        Assert.Single(Lines(_error));
+        Assert.Equal("", _output.ToString());
+    }
+
+    [Fact]
+    public void AnUnknownSceneListsTheKnownOnes()
+    {
+        var request = Parse(["--scene", "X"]);
+
+        Assert.Null(request.Options);
+        Assert.Equal(["Unknown scene 'X'. Known scenes: Lobby, Samples, Stage"], Lines(_error));
+    }
+
+    [Fact]
+    public void AnUnknownSceneWhenThereAreNoneSaysSo()
+    {
+        var request = LaunchCommandLine.Parse(["--scene", "X"], [], _output, _error);
+
+        Assert.Equal(LaunchCommandLine.UsageError, request.ExitCode);
+        Assert.Equal(["Unknown scene 'X': no start scenes are available yet."], Lines(_error));
+    }
+
+    [Fact]
+    public void HelpNamesEveryOptionAndStartsNothing()
+    {
+        var request = Parse(["--help"]);
+
+        Assert.Null(request.Options);
+        Assert.Equal(0, request.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--scene", "--software", "--help", "--version" })
+            Assert.Contains(option, _output.ToString());
+    }
+
+    [Fact]
+    public void VersionPrintsTheGameVersionAndStartsNothing()
+    {
+        var request = Parse(["--version"]);
+
+        Assert.Null(request.Options);
+        Assert.Equal(0, request.ExitCode);
+        Assert.StartsWith("0.1.0", _output.ToString());
+    }
+
+    private LaunchRequest Parse(string[] args) => LaunchCommandLine.Parse(args, Scenes, _output, _error);
+
+    private static string[] Lines(StringWriter writer) =>
+        writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+}
