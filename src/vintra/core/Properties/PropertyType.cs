@@ -95,8 +95,6 @@ public sealed class PropertyType
     public static PropertyType Get(PropertyTypeAlias alias) =>
         Get(Enum.GetName(alias) ?? ((int)alias).ToString(CultureInfo.InvariantCulture));
 
-    public static bool TryGet(string alias, out PropertyType type) => _propertyTypesByAlias.TryGetValue(alias, out type!);
-
     /// <summary>Registers a bare type, replacing any of the same group and id and any of the same alias.</summary>
     public static PropertyType AddType(PropertyTypeGroup group, int id, string alias)
     {
