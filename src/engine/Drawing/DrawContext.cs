@@ -13,7 +13,7 @@ public sealed class DrawContext : IDisposable
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    private readonly SKPaint _image = new() { IsAntialias = true };
+    private readonly SKPaint _image = new();
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _outline = new()
     {
@@ -35,13 +35,23 @@ public sealed class DrawContext : IDisposable
     /// <summary>The text shaper over the game's fonts, loaded on first use.</summary>
     public TextShaper Text => _shaper ??= new TextShaper(_fonts = FontSet.LoadDefault());
 
+    /// <summary>
+    /// Drawing to a GPU surface, where sprites come from their page (one texture, batched) rather than
+    /// from their own images.
+    /// </summary>
+    internal bool OnGpu { get; set; }
+
     /// <summary>How much the current node is scaled relative to its canvas (1: not at all).</summary>
     public float NodeScale { get; internal set; } = 1f;
 
     public void DrawSprite(Sprite sprite, SKRect destination, SKColor tint, float alpha) =>
         DrawSprite(sprite, sprite.Source, destination, tint, alpha);
 
-    /// <summary>Draws part of a sprite (page pixels, see <see cref="Sprite.SourceOf"/>) into a rectangle, tinted.</summary>
+    /// <summary>
+    /// Draws part of a sprite (page pixels, see <see cref="Sprite.SourceOf"/>) into a rectangle, tinted.
+    /// A sprite drawn unrotated at its raster's size is placed on whole pixels: it stays sharp, and on a
+    /// CPU surface Skia copies its own image instead of filtering the page, about three times faster.
+    /// </summary>
     public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha)
     {
         if (sprite.Page is null)
@@ -51,6 +61,27 @@ public sealed class DrawContext : IDisposable
             return;
         _image.Color = new SKColor(255, 255, 255, a);
         _image.ColorFilter = TintFilter(tint);
+        var m = Canvas.TotalMatrix;
+        var straight = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0;
+        // Only turned sprites need their edges smoothed; straight ones are filtered or whole-pixel already.
+        _image.IsAntialias = !straight;
+        if (straight)
+        {
+            var width = destination.Width * m.ScaleX;
+            var height = destination.Height * m.ScaleY;
+            if (MathF.Abs(width - source.Width) < 0.05f && MathF.Abs(height - source.Height) < 0.05f)
+            {
+                var left = MathF.Round(destination.Left * m.ScaleX + m.TransX);
+                var top = MathF.Round(destination.Top * m.ScaleY + m.TransY);
+                Canvas.ResetMatrix();
+                if (!OnGpu && source == sprite.Source && sprite.Image is { } whole)
+                    Canvas.DrawImage(whole, left, top, Sampling, _image);
+                else
+                    Canvas.DrawImage(sprite.Page, source, new SKRect(left, top, left + source.Width, top + source.Height), Sampling, _image);
+                Canvas.SetMatrix(m);
+                return;
+            }
+        }
         Canvas.DrawImage(sprite.Page, source, destination, Sampling, _image);
     }
 
@@ -94,6 +125,7 @@ public sealed class DrawContext : IDisposable
         foreach (var filter in _tints.Values)
             filter.Dispose();
         _tints.Clear();
+        _shaper?.Dispose();
         _fonts?.Dispose();
     }
 

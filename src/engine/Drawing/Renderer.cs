@@ -34,9 +34,6 @@ public sealed class Renderer : IDisposable
     /// <summary>The camera that draws the world: the first that went live and still is.</summary>
     public Camera2D? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
 
-    /// <summary>Live canvases in draw order (bottom first), as of the last layout.</summary>
-    public IReadOnlyList<Canvas> Canvases => _canvases;
-
     /// <summary>The window size of the last layout.</summary>
     public SKSizeI LayoutSize { get; private set; }
 
@@ -61,6 +58,7 @@ public sealed class Renderer : IDisposable
             Layout(pixelWidth, pixelHeight);
         Atlas.Prepare();
         _context.Canvas = canvas;
+        _context.OnGpu = canvas.Context is not null;
         canvas.Save();
         canvas.ResetMatrix();
         var camera = MainCamera;

@@ -9,6 +9,9 @@ internal sealed class ShelfPacker(int width, int height, int padding)
     private int _y;
     private int _shelfHeight;
 
+    /// <summary>Rows down to the bottom of the lowest shelf so far.</summary>
+    public int UsedHeight => Math.Min(height, _y + _shelfHeight + padding);
+
     public bool TryPlace(int w, int h, out SKPointI place)
     {
         place = default;

@@ -24,6 +24,9 @@ public sealed class Sprite
     /// <summary>The atlas page holding the raster; null until the atlas is rasterised.</summary>
     public SKImage? Page { get; internal set; }
 
+    /// <summary>The raster alone: drawn at a whole pixel on a CPU surface, Skia copies it fastest.</summary>
+    public SKImage? Image { get; internal set; }
+
     /// <summary>The raster's place on its page, in page pixels.</summary>
     public SKRect Source { get; internal set; }
 

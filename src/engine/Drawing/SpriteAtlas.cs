@@ -24,17 +24,6 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Page pixels per sprite unit that the next draw will use.</summary>
     public float Scale { get; private set; } = 1f;
 
-    public int PageCount => _pages.Count;
-
-    public int Count
-    {
-        get
-        {
-            EnsureLoaded();
-            return _sprites.Count;
-        }
-    }
-
     public IEnumerable<string> Keys
     {
         get
@@ -82,13 +71,24 @@ public sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var page in _pages)
-            page.Dispose();
-        _pages.Clear();
+        DisposePages();
         foreach (var picture in _pictures)
             picture.Dispose();
         _pictures.Clear();
         _sprites.Clear();
+    }
+
+    private void DisposePages()
+    {
+        foreach (var sprite in _sprites.Values)
+        {
+            sprite.Image?.Dispose();
+            sprite.Image = null;
+            sprite.Page = null;
+        }
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
     }
 
     private void EnsureLoaded()
@@ -147,9 +147,7 @@ public sealed class SpriteAtlas : IDisposable
 
     private void Rasterise()
     {
-        foreach (var page in _pages)
-            page.Dispose();
-        _pages.Clear();
+        DisposePages();
         _rasterScale = Scale;
         if (_sprites.Count == 0)
             return;
@@ -175,8 +173,8 @@ public sealed class SpriteAtlas : IDisposable
             if (packer is null || !packer.TryPlace(w, h, out place))
             {
                 if (surface is not null)
-                    FinishPage(surface, onPage);
-                surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul))
+                    FinishPage(surface, packer!, onPage);
+                surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
                     ?? throw new InvalidOperationException("No surface for an atlas page.");
                 surface.Canvas.Clear(SKColors.Transparent);
                 packer = new ShelfPacker(PageSize, PageSize, Padding);
@@ -195,16 +193,21 @@ public sealed class SpriteAtlas : IDisposable
             onPage.Add(sprite);
         }
         if (surface is not null)
-            FinishPage(surface, onPage);
+            FinishPage(surface, packer!, onPage);
     }
 
-    private void FinishPage(SKSurface surface, List<Sprite> onPage)
+    private void FinishPage(SKSurface surface, ShelfPacker packer, List<Sprite> onPage)
     {
-        var image = surface.Snapshot();
+        // A page that is not full keeps only the rows it uses.
+        var image = surface.Snapshot(new SKRectI(0, 0, PageSize, packer.UsedHeight));
         surface.Dispose();
         _pages.Add(image);
         foreach (var sprite in onPage)
+        {
             sprite.Page = image;
+            var source = sprite.Source;
+            sprite.Image = image.Subset(new SKRectI((int)source.Left, (int)source.Top, (int)source.Right, (int)source.Bottom));
+        }
         onPage.Clear();
     }
 }

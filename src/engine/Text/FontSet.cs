@@ -35,7 +35,8 @@ public sealed class FontSet : IDisposable
         static SKTypeface Load(string address)
         {
             var bytes = Platform.Platform.Content.ReadBytes(address);
-            var face = bytes is null ? null : SKTypeface.FromData(SKData.CreateCopy(bytes));
+            using var data = bytes is null ? null : SKData.CreateCopy(bytes);
+            var face = data is null ? null : SKTypeface.FromData(data);
             if (face is not null)
                 return face;
             Platform.Platform.Log.Error($"Font '{address}' is missing or unreadable; the default face stands in.");

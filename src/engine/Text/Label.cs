@@ -91,11 +91,12 @@ public sealed class Label : Graphic
 
     public override void OnLayout(DrawContext context, SKRect rect)
     {
-        var heightMatters = _autoSize;
-        if (!_dirty && rect.Width == _shapedWidth && (!heightMatters || rect.Height == _shapedHeight))
+        // A rectangle that only moves changes its width in the last bits: that is no change.
+        if (!_dirty && MathF.Abs(rect.Width - _shapedWidth) < 0.01f
+            && (!_autoSize || MathF.Abs(rect.Height - _shapedHeight) < 0.01f))
             return;
         _block?.Dispose();
-        var options = new TextOptions(_fontSize, _horizontal, VerticalAlign.Top, _wrap, _autoSize, _minFontSize, _lineSpacing);
+        var options = new TextOptions(_fontSize, _horizontal, _wrap, _autoSize, _minFontSize, _lineSpacing);
         _block = context.Text.Shape(_text, options, rect.Width, rect.Height, context.Atlas);
         _shapedWidth = rect.Width;
         _shapedHeight = rect.Height;

@@ -9,7 +9,7 @@ namespace Tessik.Engine.Text;
 /// shrinking to fit, alignment, inline sprites at line height. Runs only when a text or its
 /// options change; the result is cached by the label.
 /// </summary>
-public sealed class TextShaper
+public sealed class TextShaper : IDisposable
 {
     // Advances are measured once at this size and scaled, which holds with linear metrics.
     private const float MeasureSize = 64f;
@@ -33,8 +33,6 @@ public sealed class TextShaper
         _ascent = -metrics.Ascent / MeasureSize;
         _descent = metrics.Descent / MeasureSize;
     }
-
-    public FontSet Fonts => _fonts;
 
     /// <summary>Height of one line per unit of font size, before line spacing.</summary>
     public float LineHeightPerSize => _ascent + _descent;
@@ -60,7 +58,13 @@ public sealed class TextShaper
             size = MathF.Floor(low * 8) / 8;
         }
         Break(size, options.Wrap, width);
-        return Build(size, lineHeight, options, width, height);
+        return Build(size, lineHeight, options, width);
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in _measure)
+            font.Dispose();
     }
 
     internal static SKFont CreateFont(SKTypeface face, float size) => new(face, size)
@@ -187,17 +191,11 @@ public sealed class TextShaper
         _lines.Add(new Line(start, last, width));
     }
 
-    private TextBlock Build(float size, float lineHeight, TextOptions options, float width, float height)
+    private TextBlock Build(float size, float lineHeight, TextOptions options, float width)
     {
         var block = new TextBlock { FontSize = size, LineCount = _lines.Count };
         var lineStep = lineHeight * size;
         var blockHeight = _lines.Count * lineStep;
-        var top = options.Vertical switch
-        {
-            VerticalAlign.Middle => (height - blockHeight) / 2,
-            VerticalAlign.Bottom => height - blockHeight,
-            _ => 0f,
-        };
         var ascent = _ascent * size;
         var glyphHeight = LineHeightPerSize * size;
         // Extra line spacing is shared above and below the glyphs.
@@ -216,7 +214,7 @@ public sealed class TextShaper
                 HorizontalAlign.Right => width - line.Width,
                 _ => 0f,
             };
-            var baseline = top + l * lineStep + inset + ascent;
+            var baseline = l * lineStep + inset + ascent;
             for (var i = line.Start; i < line.End; i++)
             {
                 var item = _items[i];

@@ -15,6 +15,9 @@ public abstract class Graphic : Component
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Callbacks whose failure was logged already (bit 0: layout, bit 1: draw).</summary>
+    internal int ReportedFailures { get; set; }
+
     /// <summary>Draws in <paramref name="rect"/> (node space; the context's canvas is already transformed).</summary>
     public abstract void Draw(DrawContext context, SKRect rect, float alpha);
 

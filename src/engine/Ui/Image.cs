@@ -176,36 +176,29 @@ public sealed class Image : Graphic
         if (amount <= 0)
             return;
         var size = sprite.Size;
-        switch (FillMethod)
+        if (FillMethod == FillMethod.Horizontal)
         {
-            case FillMethod.Horizontal:
-            {
-                var source = sprite.SourceOf(new SKRect(0, 0, size.Width * amount, size.Height));
-                context.DrawSprite(sprite, source, new SKRect(rect.Left, rect.Top, rect.Left + rect.Width * amount, rect.Bottom),
-                    Color, alpha);
-                break;
-            }
-            case FillMethod.Vertical:
-            {
-                var source = sprite.SourceOf(new SKRect(0, size.Height * (1 - amount), size.Width, size.Height));
-                context.DrawSprite(sprite, source, new SKRect(rect.Left, rect.Bottom - rect.Height * amount, rect.Right, rect.Bottom),
-                    Color, alpha);
-                break;
-            }
-            default:
-            {
-                if (amount >= 1)
-                {
-                    context.DrawSprite(sprite, rect, Color, alpha);
-                    break;
-                }
-                var canvas = context.Canvas;
-                canvas.Save();
-                canvas.ClipPath(Wedge(rect, amount), SKClipOperation.Intersect, true);
-                context.DrawSprite(sprite, rect, Color, alpha);
-                canvas.Restore();
-                break;
-            }
+            var source = sprite.SourceOf(new SKRect(0, 0, size.Width * amount, size.Height));
+            var destination = new SKRect(rect.Left, rect.Top, rect.Left + rect.Width * amount, rect.Bottom);
+            context.DrawSprite(sprite, source, destination, Color, alpha);
+        }
+        else if (FillMethod == FillMethod.Vertical)
+        {
+            var source = sprite.SourceOf(new SKRect(0, size.Height * (1 - amount), size.Width, size.Height));
+            var destination = new SKRect(rect.Left, rect.Bottom - rect.Height * amount, rect.Right, rect.Bottom);
+            context.DrawSprite(sprite, source, destination, Color, alpha);
+        }
+        else if (amount >= 1)
+        {
+            context.DrawSprite(sprite, rect, Color, alpha);
+        }
+        else
+        {
+            var canvas = context.Canvas;
+            canvas.Save();
+            canvas.ClipPath(Wedge(rect, amount), SKClipOperation.Intersect, true);
+            context.DrawSprite(sprite, rect, Color, alpha);
+            canvas.Restore();
         }
     }
 }

@@ -49,6 +49,10 @@ public sealed class UiInput : IPointerTarget
 
     private bool Press(PointerEvent pointerEvent)
     {
+        // A press of the pointer we follow means its release was lost (the window lost focus, say):
+        // that press ends without a click, or the UI would wait for it for ever.
+        if (_pointer == pointerEvent.PointerId)
+            Release(pointerEvent, cancelled: true);
         var top = TopHit(pointerEvent.Position, out var canvas);
         if (top is null || canvas is null)
             return false;

@@ -40,8 +40,18 @@ internal static class UiTree
         var frame = parts.Rect is { } rect && !isRoot ? rect.Resolve(parent) : parent;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+        {
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            try
+            {
                 graphic.OnLayout(context, frame.Rect);
+            }
+            catch (Exception exception)
+            {
+                Report(graphic, "OnLayout", exception);
+            }
+        }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             LayoutNode(children[i], frame, context, isRoot: false);
@@ -61,22 +71,34 @@ internal static class UiTree
                 return;
         }
         var frame = parts.Rect is { } rect && !isRoot ? new UiFrame(rect.Rect, rect.ToCanvas) : parent;
-        var m = frame.ToCanvas;
         var canvas = context.Canvas;
-        canvas.SetMatrix(new SKMatrix(
-            m.M11 * scale, m.M21 * scale, m.M31 * scale,
-            m.M12 * scale, m.M22 * scale, m.M32 * scale,
-            0, 0, 1));
-        context.NodeScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        var placed = false;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
-                graphic.Draw(context, frame.Rect, alpha);
+            {
+                if (!placed)
+                    placed = Place(canvas, frame.ToCanvas, scale, context);
+                var saves = canvas.SaveCount;
+                try
+                {
+                    graphic.Draw(context, frame.Rect, alpha);
+                }
+                catch (Exception exception)
+                {
+                    canvas.RestoreToCount(saves);
+                    Report(graphic, "Draw", exception);
+                }
+            }
+        }
         var children = node.Children;
         if (children.Count == 0)
             return;
         if (parts.Mask)
         {
+            if (!placed)
+                Place(canvas, frame.ToCanvas, scale, context);
             canvas.Save();
             canvas.ClipRect(frame.Rect, SKClipOperation.Intersect, true);
         }
@@ -84,6 +106,28 @@ internal static class UiTree
             DrawNode(children[i], frame, alpha, scale, context, isRoot: false);
         if (parts.Mask)
             canvas.Restore();
+    }
+
+    // A graphic that fails is logged once and the frame goes on; it would fail again every frame.
+    private static void Report(Graphic graphic, string callback, Exception exception)
+    {
+        var bit = callback == "Draw" ? 2 : 1;
+        if ((graphic.ReportedFailures & bit) != 0)
+            return;
+        graphic.ReportedFailures |= bit;
+        Platform.Platform.Log.Error(
+            $"{graphic.GetType().Name}.{callback} failed on '{graphic.Node.Name}': {exception.Message}", exception);
+    }
+
+    // Node space to window pixels; only nodes that draw or clip need it.
+    private static bool Place(SKCanvas canvas, Matrix3x2 m, float scale, DrawContext context)
+    {
+        canvas.SetMatrix(new SKMatrix(
+            m.M11 * scale, m.M21 * scale, m.M31 * scale,
+            m.M12 * scale, m.M22 * scale, m.M32 * scale,
+            0, 0, 1));
+        context.NodeScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        return true;
     }
 
     private static void HitNode(Node node, in UiFrame parent, Vector2 point, List<Node> results, bool isRoot)

@@ -14,20 +14,21 @@ public sealed class FrameAllocationTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void AStaticScreenAllocatesNothingPerFrameAndIsNotShapedAgain()
+    public void AScreenWhosePartsOnlyMoveAllocatesNothingPerFrameAndIsNotShapedAgain()
     {
         _rig.Scene.Add(new Node("Camera") { new Camera2D() });
         for (var i = 0; i < 20; i++)
             _rig.Scene.Add(new Node("Sprite") { new SpriteRenderer("test/coin") { FlipX = i % 2 == 0 } }).LocalRotation = i * 10;
         var label = new Label("<color=#FFD700>Gold</color> 1,250 <sprite name=test/coin> 한국어") { OutlineWidth = 4, AutoSize = true };
-        var button = DrawingRig.UiNode("Button", new(100, 100), new(600, 200),
+        var button = DrawingRig.UiNode("Button", new(100, 100), new(250, 200),
             new Image("test/frame") { Type = ImageType.Sliced, Slice = new Thickness(20) }, new Button());
-        button.AddChild(new Node("Caption") { UiRect.Fill(10), label });
+        button.AddChild(new Node("Caption") { UiRect.Fill(), new Label("Play") { OutlineWidth = 4 } });
+        var moving = DrawingRig.UiNode("Moving", new(0, 1300), new(250, 60), label);
         var scroll = DrawingRig.UiNode("Scroll", new(0, 400), new(1080, 800), new Mask(), new CanvasGroup { Alpha = 0.8f });
         for (var i = 0; i < 10; i++)
             scroll.AddChild(DrawingRig.UiNode("Row", new(0, i * 100), new(1080, 90),
                 new Image("test/square_red") { Color = new SKColor(200, 255, 200), Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.7f }));
-        _rig.AddCanvas(0, button, scroll);
+        _rig.AddCanvas(0, button, scroll, moving);
         button.LocalScale = new Vector2(0.95f);
 
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
@@ -36,8 +37,13 @@ public sealed class FrameAllocationTests : IDisposable
         var block = label.Block;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var place = moving.GetComponent<UiRect>()!;
         for (var i = 0; i < 100; i++)
+        {
+            // Moving a rectangle changes its width in the last bits; that must not re-shape the text.
+            place.AnchoredPosition = new Vector2(20 + 260 * (i % 4) + MathF.Sin(i) * 8, 1300 + i * 0.61f);
             Frame(surface);
+        }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

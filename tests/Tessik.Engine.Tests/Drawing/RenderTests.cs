@@ -131,6 +131,21 @@ public sealed class RenderTests : IDisposable
     }
 
     [Fact]
+    public void AFailingGraphicIsReportedOnceAndTheRestStillDraws()
+    {
+        _rig.AddCanvas(0,
+            DrawingRig.UiNode("Broken", new(0, 0), new(200, 200), new Broken()),
+            DrawingRig.UiNode("Flat", new(0, 0), new(200, 200), new ColorRect { Color = SKColors.Lime }));
+        for (var i = 0; i < 3; i++)
+            _rig.Frame();
+
+        using var picture = _rig.Capture();
+
+        AssertColor(SKColors.Lime, picture.GetPixel(50, 50));
+        Assert.Equal(["Broken.OnLayout failed on 'Broken': layout", "Broken.Draw failed on 'Broken': draw"], _rig.Log.Errors);
+    }
+
+    [Fact]
     public void ASnapshotIsSavedAsPng()
     {
         _rig.AddCanvas(0, DrawingRig.UiNode("Flat", new(0, 0), new(1080, 1920), new ColorRect { Color = SKColors.Lime }));
@@ -144,6 +159,18 @@ public sealed class RenderTests : IDisposable
         Assert.Equal(270, saved.Width);
         AssertColor(SKColors.Lime, saved.GetPixel(135, 240));
         Assert.Equal(new SKSizeI(540, 960), _rig.Host.Renderer.LayoutSize); // the host's own layout is back
+    }
+
+    private sealed class Broken : Graphic
+    {
+        public override void OnLayout(DrawContext context, SKRect rect) => throw new InvalidOperationException("layout");
+
+        public override void Draw(DrawContext context, SKRect rect, float alpha)
+        {
+            context.Canvas.Save();
+            context.Canvas.Scale(100);
+            throw new InvalidOperationException("draw");
+        }
     }
 
     internal static void AssertColor(SKColor expected, SKColor actual, string because = "")

@@ -15,11 +15,12 @@ public sealed class TextShaperTests : IDisposable
     public void Dispose()
     {
         _atlas.Dispose();
+        _shaper.Dispose();
         _fonts.Dispose();
     }
 
     private static TextOptions Options(float size = 40, HorizontalAlign align = HorizontalAlign.Left, bool wrap = true,
-        bool autoSize = false, float min = 10) => new(size, align, VerticalAlign.Top, wrap, autoSize, min, 1);
+        bool autoSize = false, float min = 10) => new(size, align, wrap, autoSize, min, 1);
 
     [Fact]
     public void HangulComesFromTheFallBackFaceWithRealAdvances()

@@ -117,6 +117,19 @@ public sealed class PointerTests : IDisposable
         Assert.Equal([PointerKind.Down, PointerKind.Move, PointerKind.Up], world.Kinds);
     }
 
+    [Fact]
+    public void APressWhoseReleaseWasLostDoesNotLockTheUi()
+    {
+        _rig.AddCanvas(0, Button("First", new(0, 0), new(200, 200)), Button("Second", new(0, 400), new(200, 200)));
+        _rig.Frame();
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Down, Screen(100, 100)));
+        _rig.Frame();
+
+        _rig.Tap(Screen(100, 500));
+
+        Assert.Equal(["Second"], _clicks);
+    }
+
     private Node Button(string name, Vector2 position, Vector2 size)
     {
         var button = new Button();
