@@ -66,7 +66,7 @@ public abstract class CoreFixture : IDisposable
         TableManager.Reset();
         Clock.Reset();
         SaveDataManager.ResetSerializer();
-        PropertyType.Clear();
+        PropertyType.Reset();
         RedDot.Reset();
         EventBus.Reset();
         PlayerAction.Reset();
