@@ -30,7 +30,6 @@ public static class GameComposition
     {
         if (startScene is not null && !StartScenes.Contains(startScene))
             throw new ArgumentException($"Unknown scene '{startScene}'.", nameof(startScene));
-        RegisterTypes();
         RegisterScenes(host);
         RegisterTemplates(host);
         StartupHooks.Register(host);
@@ -44,13 +43,6 @@ public static class GameComposition
         var launcher = host.Scenes.GetLoaded(FirstScene)!.FindComponent<Launcher>()!;
         await Frames.Until(() => launcher.State == LauncherState.Booted);
         host.Scenes.SetActiveScene(await host.Scenes.LoadAsync(sceneName));
-    }
-
-    /// <summary>The types that configuration files name; nothing else is ever looked up by name.</summary>
-    private static void RegisterTypes()
-    {
-        VintraConfig.RegisterKind<LauncherConfig>();
-        TypeUtility.Register(typeof(DefaultLauncherInstaller));
     }
 
     private static void RegisterScenes(GameHost host)
