@@ -20,6 +20,7 @@ public sealed class CoreInstallerTests : IDisposable
 {
     private readonly GameRig _rig = new();
     private readonly SceneContext _context = new();
+    private readonly Scene _scene;
 
     public CoreInstallerTests()
     {
@@ -27,7 +28,7 @@ public sealed class CoreInstallerTests : IDisposable
         Clock.Initialize();
         PropertyType.Load();
         _rig.Host.Scenes.Register("Core", scene => scene.Add(new Node("Context") { _context }));
-        _rig.Host.Boot("Core");
+        _scene = _rig.Host.Boot("Core");
         _context.Installers.Add(new LinkedStoreInstaller());
         _context.Installers.Add(new CoreInstaller());
         _context.Run();
@@ -77,6 +78,18 @@ public sealed class CoreInstallerTests : IDisposable
 
         Assert.Equal(1, runs);
         Assert.InRange(ticks, 2, 3);
+    }
+
+    [Fact]
+    public void ASecondInstallOverAScopeThatHasAClockAddsNone()
+    {
+        var child = new SceneContext();
+        _scene.Add(new Node("Child") { child });
+        child.Installers.Add(new CoreInstaller());
+        child.Run();
+
+        Assert.Single(child.Container.ResolveAll<ClockComponent>());
+        Assert.Single(child.Container.ResolveAll<IPackageRewardsManager>());
     }
 
     private sealed class LinkedStoreInstaller : Installer

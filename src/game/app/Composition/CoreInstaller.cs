@@ -23,14 +23,15 @@ public sealed class CoreInstaller : LauncherInstaller
         Container.Bind<PropertyManager>().AsSingle();
         Container.Bind<SimpleValues>().AsSingle();
         Container.Bind<PeriodicResetHandler>().AsSingle();
-        Container.Bind<IPackageRewardsManager>().To<PackageRewardsManager>().AsSingle();
+        Container.Bind<IPackageRewardsManager>().To<PackageRewardsManager>().AsSingle().IfNotBound();
         Container.Bind<Product.Factory>().AsSingle();
         Container.Bind<RVPrice.Factory>().AsSingle();
         Container.Bind<PropertyPrice.Factory>().AsSingle();
         Container.Bind<LimitedProduct.Factory>().AsSingle();
         Container.Bind<GrowthLevel.Factory>().AsSingle();
 
-        // The clock must tick from the start, so its driver is made at once, on the launcher's scene.
-        Container.Bind<ClockComponent>().FromNewComponentOnNewNode("Clock").AsSingle().NonLazy();
+        // The clock must tick from the start, so its driver is made at once, on the launcher's scene;
+        // a launcher installer may have bound one already, and two would tick twice a second.
+        Container.Bind<ClockComponent>().FromNewComponentOnNewNode("Clock").AsSingle().NonLazy().IfNotBound();
     }
 }
