@@ -30,6 +30,8 @@ public static class GameComposition
     {
         if (startScene is not null && !StartScenes.Contains(startScene))
             throw new ArgumentException($"Unknown scene '{startScene}'.", nameof(startScene));
+        // Configuration may name the game's own installer; the shell offers its types when it loads.
+        TypeUtility.Register(typeof(CoreInstaller));
         RegisterScenes(host);
         RegisterTemplates(host);
         StartupHooks.Register(host);

@@ -1,4 +1,5 @@
 using Tessik.Engine.Loop;
+using Tessik.Vintra.Products;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Scenes;
 using Tessik.Vintra.Time;
@@ -6,8 +7,8 @@ using Tessik.Vintra.Time;
 namespace Tessik.Vintra.Launcher;
 
 /// <summary>
-/// The framework's default launcher installer: the project scope's save store, scene stack, title
-/// screen as progress receiver, clock driver and the save store's launching process, each made when
+/// The framework's default launcher installer: the project scope's save store, scene stack, package
+/// rewards, title screen as progress receiver, clock driver and the save store's launching process, each made when
 /// the container is built. A configuration that uses the game's global installer does not name this one.
 /// </summary>
 public sealed class DefaultLauncherInstaller : LauncherInstaller
@@ -16,7 +17,7 @@ public sealed class DefaultLauncherInstaller : LauncherInstaller
     {
         Container.Bind<SaveDataManager>().AsSingle().NonLazy();
         Container.Bind<GameSceneManager>().AsSingle().NonLazy();
-        // The package rewards join here once the core has them.
+        Container.BindInterfacesTo<PackageRewardsManager>().AsSingle().NonLazy();
         Container.Bind<IProgress<float>>().FromMethod(static container => FindTitleScreen()).AsSingle().NonLazy();
         Container.Bind<ClockComponent>().FromNewComponentOnNewNode(nameof(ClockComponent)).AsSingle().NonLazy();
         Container.BindInterfacesTo<SaveDataManagerLaunchingProcess>().AsSingle().NonLazy();
