@@ -1,13 +1,170 @@
+using System.Numerics;
+using Tessik.Engine.Nodes;
+
 namespace Tessik.Engine.Physics;
 
-/// <summary>The 2D physics of the host's scenes, stepped at a fixed rate.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The 2D physics of the host's scenes: circles moving among static axis-aligned boxes, stepped at a
+/// fixed rate by the host. Boxes sit in a uniform grid; circles do not meet each other. Contact and
+/// trigger callbacks run after each step, so a handler may switch bodies off or move nodes: what it
+/// does counts from the next step, and the ends that a switch-off causes are heard after that step.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
+    /// <summary>The side of a grid cell in world units; about a board tile.</summary>
+    public const float CellSize = 1.25f;
+
+    private readonly List<CircleBody> _circles = [];
+    private readonly List<BoxBody> _bodies = [];
+    private BoxGrid _grid = new(CellSize);
+    private int _lastId;
+    private Node? _lastParent;
+    private Matrix3x2 _lastParentMatrix;
+    private Matrix3x2 _lastParentInverse;
+
+    public PhysicsLayers Layers { get; } = new();
+
     internal void Step(float deltaTime)
     {
+        PlaceMovedBodies();
+        for (var i = 0; i < _circles.Count; i++)
+            StepCircle(_circles[i], deltaTime);
+        Dispatch();
     }
 
     internal void Clear()
     {
+        foreach (var circle in _circles)
+        {
+            circle.World = null;
+            circle.Index = -1;
+            circle.Contacts.Clear();
+        }
+        foreach (var body in _bodies)
+        {
+            body.World = null;
+            body.Shapes.Clear();
+            body.ContactCount = 0;
+        }
+        _circles.Clear();
+        _bodies.Clear();
+        _grid = new BoxGrid(CellSize);
+        _queued.Clear();
+        _delivering.Clear();
+        _lastParent = null;
+    }
+
+    // Registration ---------------------------------------------------------------------------------
+
+    internal void Add(CircleBody circle)
+    {
+        if (circle.World is not null)
+            return;
+        circle.World = this;
+        if (circle.Id == 0)
+            circle.Id = ++_lastId;
+        circle.Index = _circles.Count;
+        _circles.Add(circle);
+        circle.Current = circle.Previous = ReadPosition(circle.Node);
+    }
+
+    internal void Remove(CircleBody circle)
+    {
+        if (circle.World != this)
+            return;
+        EndContacts(circle, solidOnly: false);
+        var last = _circles[^1];
+        _circles[circle.Index] = last;
+        last.Index = circle.Index;
+        _circles.RemoveAt(_circles.Count - 1);
+        circle.Index = -1;
+        circle.World = null;
+    }
+
+    internal void Add(BoxBody body)
+    {
+        if (body.World is not null)
+            return;
+        body.World = this;
+        if (body.Id == 0)
+            body.Id = ++_lastId;
+        _bodies.Add(body);
+        Place(body);
+    }
+
+    internal void Remove(BoxBody body)
+    {
+        if (body.World != this)
+            return;
+        EndContacts(body);
+        foreach (var shape in body.Shapes)
+            _grid.Remove(shape);
+        body.Shapes.Clear();
+        _bodies.Remove(body);
+        body.World = null;
+    }
+
+    /// <summary>Files a body's boxes in the grid where its node is now.</summary>
+    internal void Place(BoxBody body)
+    {
+        foreach (var shape in body.Shapes)
+            _grid.Remove(shape);
+        body.Shapes.Clear();
+        var position = body.Node.Position;
+        var layer = body.Node.Layer;
+        for (var i = 0; i < body.BoxCount; i++)
+        {
+            body.GetBox(i, out var offset, out var size);
+            var centre = position + offset;
+            body.Shapes.Add(_grid.Add(new BoxShape
+            {
+                Min = centre - size * 0.5f,
+                Max = centre + size * 0.5f,
+                Body = body,
+                // A layer out of range meets nothing.
+                LayerBit = (uint)layer < PhysicsLayers.Count ? 1u << layer : 0u,
+                Solid = !body.IsTrigger,
+            }));
+        }
+        body.PlacedAt = position;
+        body.PlacedLayer = layer;
+    }
+
+    /// <summary>A body became a trigger or stopped being one: its contacts of the old kind end.</summary>
+    internal void SwitchKind(BoxBody body)
+    {
+        EndContacts(body);
+        Place(body);
+    }
+
+    internal void EndSolidContacts(CircleBody circle) => EndContacts(circle, solidOnly: true);
+
+    private void PlaceMovedBodies()
+    {
+        foreach (var body in _bodies)
+            if (body.Node.Position != body.PlacedAt || body.Node.Layer != body.PlacedLayer)
+                Place(body);
+    }
+
+    // A node's world position is its local one carried by its parent's matrix; working it out so
+    // skips rebuilding the node's own matrix, which every move would otherwise cost.
+    internal static Vector2 ReadPosition(Node node) =>
+        node.Parent is { } parent ? Vector2.Transform(node.LocalPosition, parent.WorldMatrix) : node.LocalPosition;
+
+    private void WritePosition(Node node, Vector2 position)
+    {
+        if (node.Parent is not { } parent)
+        {
+            node.LocalPosition = position;
+            return;
+        }
+        var matrix = parent.WorldMatrix;
+        if (parent != _lastParent || matrix != _lastParentMatrix)
+        {
+            Matrix3x2.Invert(matrix, out _lastParentInverse);
+            _lastParent = parent;
+            _lastParentMatrix = matrix;
+        }
+        node.LocalPosition = Vector2.Transform(position, _lastParentInverse);
     }
 }

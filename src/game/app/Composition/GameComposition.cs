@@ -1,11 +1,12 @@
+using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Samples;
-using Tessik.Brenvik.Start;
 using Tessik.Brenvik.Title;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.SystemUI;
 using Tessik.Vintra.Tutorial;
 
 namespace Tessik.Brenvik.Composition;
@@ -49,7 +50,7 @@ public static class GameComposition
     private static void RegisterTypes()
     {
         VintraConfig.RegisterKind<LauncherConfig>();
-        TypeUtility.Register(typeof(SceneStackInstaller));
+        TypeUtility.Register(typeof(DefaultLauncherInstaller));
     }
 
     private static void RegisterScenes(GameHost host)
@@ -57,6 +58,8 @@ public static class GameComposition
         host.Scenes.Register(FirstScene, static scene =>
         {
             var context = new SceneContext();
+            // The system UI wakes before the launcher starts, so that start-up steps can show dialogues.
+            scene.Add(SystemUITemplates.Build());
             scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
         });
         host.Scenes.Register(RootGameScene, static scene => scene.Add(TitleArt.Backdrop("RootGameBackdrop")));
@@ -66,6 +69,7 @@ public static class GameComposition
     private static void RegisterTemplates(GameHost host)
     {
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
+        SystemUITemplates.Register(host, new SystemUILook(Palette.Outline, Palette.Outline, Palette.ParchmentHighlight, Palette.Dim));
         OverlayTutorialTemplate.Register(host);
     }
 }

@@ -1,8 +1,11 @@
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
+using Tessik.Standins.Platform.Review;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Screens;
+using Tessik.Vintra.SystemUI;
 using Tessik.Vintra.Tables;
 using Tessik.Vintra.Texts;
 using Tessik.Vintra.Time;
@@ -22,6 +25,8 @@ internal static class StartupHooks
         host.BeforeFirstScene.Add(("GameConfig", GameConfig.Load));
         host.BeforeFirstScene.Add(("PlayerAction", PlayerAction.Load));
         host.BeforeFirstScene.Add(("TextTableV2", TextTableV2.Initialize));
+        host.BeforeFirstScene.Add(("SystemUI", SystemUI.Initialize));
+        InAppReviewManager.Service = new StandInReviewService();
 
         host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
         host.AfterFirstScene.Add(("TableManager", TableManager.ResetOnFirstSceneLoaded));
@@ -48,6 +53,10 @@ internal static class StartupHooks
         TextFilteringManager.Reset();
         LocalizedTerms.Reset();
         LauncherConfig.ResetCandidates();
+        UIViewConfigs.Reset();
+        StyleSheet.Reset();
+        SystemUI.Reset();
+        InAppReviewManager.Reset();
         ProjectScope.Reset();
     }
 }

@@ -1,0 +1,188 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tessik.Engine.Physics;
+
+/// <summary>
+/// The world's boxes and a uniform grid over them. The grid grows to cover every box that is added
+/// and never shrinks. It spans at most <see cref="Reach"/> cells each way from the origin: what lies
+/// beyond is filed in the edge cells, where queries from beyond look too. Slots of removed boxes are reused.
+/// </summary>
+internal sealed class BoxGrid(float cellSize)
+{
+    private const int Reach = 256;
+
+    // Cells added around the boxes when the grid grows, so that growth is rare.
+    private const int Margin = 4;
+
+    private readonly float _inverseCell = 1f / cellSize;
+    private readonly Stack<int> _free = new();
+    private BoxShape[] _shapes = new BoxShape[64];
+    private int _count;
+    private List<int>[] _cells = [];
+    private int _firstColumn;
+    private int _firstRow;
+    private int _columns;
+    private int _rows;
+    private int _stamp;
+
+    // The cells' lists laid end to end, which the queries read: one array instead of a list per cell.
+    private int[] _flat = [];
+    private int[] _starts = [0];
+    private bool _flatStale;
+
+    /// <summary>The shapes by id; a removed slot has no body.</summary>
+    public Span<BoxShape> Shapes => _shapes.AsSpan(0, _count);
+
+    public int Add(in BoxShape shape)
+    {
+        int id;
+        if (_free.Count > 0)
+        {
+            id = _free.Pop();
+        }
+        else
+        {
+            if (_count == _shapes.Length)
+                Array.Resize(ref _shapes, _count * 2);
+            id = _count++;
+        }
+        _shapes[id] = shape;
+        if (!Cover(shape.Min, shape.Max))
+            Link(id);
+        return id;
+    }
+
+    public void Remove(int id)
+    {
+        Unlink(id);
+        _shapes[id] = default;
+        _free.Push(id);
+    }
+
+    /// <summary>A fresh mark for a query; shapes whose <see cref="BoxShape.Stamp"/> equals it were seen.</summary>
+    public int NextStamp()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            // Start the marks again rather than let an old one match after they wrap round.
+            for (var i = 0; i < _count; i++)
+                _shapes[i].Stamp = 0;
+            _stamp = 1;
+        }
+        return _stamp;
+    }
+
+    /// <summary>The cells that overlap a rectangle, clamped to the grid; false when none do.</summary>
+    public bool CellRange(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Math.Max(CellOf(min.X) - _firstColumn, 0);
+        y0 = Math.Max(CellOf(min.Y) - _firstRow, 0);
+        x1 = Math.Min(CellOf(max.X) - _firstColumn, _columns - 1);
+        y1 = Math.Min(CellOf(max.Y) - _firstRow, _rows - 1);
+        return x0 <= x1 && y0 <= y1;
+    }
+
+    /// <summary>The cells to look in for boxes holding a point: both sides of a cell line it lies on.</summary>
+    public bool CellsAt(Vector2 point, out int x0, out int y0, out int x1, out int y1)
+    {
+        var nudge = new Vector2(MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y)) * 1e-6f + 1e-6f);
+        return CellRange(point - nudge, point + nudge, out x0, out y0, out x1, out y1);
+    }
+
+    public ReadOnlySpan<int> Cell(int x, int y)
+    {
+        if (_flatStale)
+            Flatten();
+        var cell = y * _columns + x;
+        return _flat.AsSpan(_starts[cell], _starts[cell + 1] - _starts[cell]);
+    }
+
+    private void Flatten()
+    {
+        _flatStale = false;
+        if (_starts.Length != _cells.Length + 1)
+            _starts = new int[_cells.Length + 1];
+        var total = 0;
+        for (var i = 0; i < _cells.Length; i++)
+            total += _cells[i].Count;
+        if (_flat.Length < total)
+            _flat = new int[total * 2];
+        var at = 0;
+        for (var i = 0; i < _cells.Length; i++)
+        {
+            _starts[i] = at;
+            CollectionsMarshal.AsSpan(_cells[i]).CopyTo(_flat.AsSpan(at));
+            at += _cells[i].Count;
+        }
+        _starts[_cells.Length] = at;
+    }
+
+    private int CellOf(float coordinate)
+    {
+        var cell = MathF.Floor(coordinate * _inverseCell);
+        if (float.IsNaN(cell))
+            return -Reach;
+        return (int)Math.Clamp(cell, -Reach, Reach);
+    }
+
+    // The cells a shape is filed in. A box that ends on a cell line is not filed in the cell beyond:
+    // anything that reaches it from there reaches into the cell before too (see the point query).
+    private bool FilingRange(in BoxShape shape, out int x0, out int y0, out int x1, out int y1) =>
+        CellRange(shape.Min, new Vector2(BeforeLine(shape.Min.X, shape.Max.X), BeforeLine(shape.Min.Y, shape.Max.Y)),
+            out x0, out y0, out x1, out y1);
+
+    private float BeforeLine(float min, float max)
+    {
+        var cells = max * _inverseCell;
+        return max > min && cells == MathF.Floor(cells) ? MathF.BitDecrement(max) : max;
+    }
+
+    private void Link(int id)
+    {
+        _flatStale = true;
+        ref var shape = ref _shapes[id];
+        FilingRange(shape, out var x0, out var y0, out var x1, out var y1);
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                _cells[y * _columns + x].Add(id);
+    }
+
+    private void Unlink(int id)
+    {
+        _flatStale = true;
+        ref var shape = ref _shapes[id];
+        if (!FilingRange(shape, out var x0, out var y0, out var x1, out var y1))
+            return;
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                _cells[y * _columns + x].Remove(id);
+    }
+
+    // Grows the grid, if need be, so that it covers the rectangle, and then files every shape anew.
+    private bool Cover(Vector2 min, Vector2 max)
+    {
+        int left = CellOf(min.X), bottom = CellOf(min.Y), right = CellOf(max.X), top = CellOf(max.Y);
+        if (_columns > 0 && left >= _firstColumn && bottom >= _firstRow
+            && right < _firstColumn + _columns && top < _firstRow + _rows)
+            return false;
+        if (_columns > 0)
+        {
+            left = Math.Min(left, _firstColumn);
+            bottom = Math.Min(bottom, _firstRow);
+            right = Math.Max(right, _firstColumn + _columns - 1);
+            top = Math.Max(top, _firstRow + _rows - 1);
+        }
+        _firstColumn = Math.Max(left - Margin, -Reach);
+        _firstRow = Math.Max(bottom - Margin, -Reach);
+        _columns = Math.Min(right + Margin, Reach) - _firstColumn + 1;
+        _rows = Math.Min(top + Margin, Reach) - _firstRow + 1;
+        _cells = new List<int>[_columns * _rows];
+        for (var i = 0; i < _cells.Length; i++)
+            _cells[i] = new List<int>(4);
+        for (var id = 0; id < _count; id++)
+            if (_shapes[id].Body is not null)
+                Link(id);
+        return true;
+    }
+}

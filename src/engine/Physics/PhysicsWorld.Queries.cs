@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Tessik.Engine.Physics;
+
+// Queries see every enabled body whose layer is in the mask; the collision matrix plays no part.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>How far a circle must reach into a box for <see cref="OverlapBox"/> to count it.</summary>
+    public const float OverlapDepth = 0.01f;
+
+    /// <summary>
+    /// Fills <paramref name="results"/> with the enabled circles, kinematic ones too, that reach more
+    /// than <see cref="OverlapDepth"/> into the box, as their nodes stand now; returns how many.
+    /// </summary>
+    public int OverlapBox(Vector2 centre, Vector2 size, int layerMask, List<CircleBody> results)
+    {
+        results.Clear();
+        var min = centre - size * 0.5f;
+        var max = centre + size * 0.5f;
+        foreach (var circle in _circles)
+        {
+            var layer = circle.Node.Layer;
+            if ((uint)layer >= PhysicsLayers.Count || (layerMask & (1 << layer)) == 0)
+                continue;
+            var separation = CircleBoxMath.Separation(ReadPosition(circle.Node), min, max, out _, out _);
+            if (circle.Radius - separation > OverlapDepth)
+                results.Add(circle);
+        }
+        return results.Count;
+    }
+
+    /// <summary>The enabled box body, solid or trigger, that holds the point (edges included); of several, the oldest.</summary>
+    public BoxBody? PointQuery(Vector2 point, int layerMask)
+    {
+        if (!_grid.CellsAt(point, out var x0, out var y0, out var x1, out var y1))
+            return null;
+        var shapes = _grid.Shapes;
+        BoxBody? found = null;
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                foreach (var id in _grid.Cell(x, y))
+                {
+                    ref var shape = ref shapes[id];
+                    if (((uint)layerMask & shape.LayerBit) != 0 && shape.Contains(point) && (found is null || shape.Body!.Id < found.Id))
+                        found = shape.Body;
+                }
+            }
+        }
+        return found;
+    }
+}
