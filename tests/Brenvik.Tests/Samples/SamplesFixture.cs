@@ -4,6 +4,7 @@ using Tessik.Brenvik.Samples;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Ui;
 using Tessik.TestRig;
+using Tessik.Vintra.SystemUI;
 
 namespace Brenvik.Tests.Samples;
 
@@ -38,6 +39,11 @@ public sealed class SamplesFixture : IDisposable
     }
 
     public void Tap(string name) => Rig.Tap(PixelOf(Find(name)));
+
+    /// <summary>The system dialogue that is open now, or null.</summary>
+    public SystemDialoguePopup? Dialogue => Rig.Host.Scenes.Loaded
+        .SelectMany(scene => scene.FindComponents<SystemDialoguePopup>())
+        .FirstOrDefault(popup => popup.IsActiveAndEnabled);
 
     public void Dispose() => Game.Dispose();
 }

@@ -108,6 +108,32 @@ public sealed class SamplesTests
         samples.Tap("ScrollOn");
         samples.Rig.StepSeconds(0.6);
         samples.Rig.SavePicture($"samples-gauge-scroll-{size}");
+
+        samples.Tap("YesNo");
+        samples.Rig.StepSeconds(0.6);
+        samples.Rig.SavePicture($"samples-yes-no-{size}");
+        samples.Rig.Tap(samples.PixelOf(samples.Dialogue!.noButton.Node));
+        samples.Rig.StepSeconds(0.3);
+        samples.Rig.SavePicture($"samples-toast-{size}");
+        samples.Rig.StepSeconds(1.5);
+
+        samples.Rig.Log.ExpectError("The sample task failed on purpose.");
+        samples.Rig.Log.ExpectError("at Tessik.Brenvik.Samples");
+        samples.Tap("Await");
+        samples.Rig.StepSeconds(0.5);
+        samples.Rig.SavePicture($"samples-await-{size}");
+        samples.Rig.StepUntil(() => samples.Dialogue is not null, what: "the error dialogue");
+        samples.Rig.StepSeconds(0.5);
+        samples.Rig.SavePicture($"samples-await-error-{size}");
+        samples.Rig.Tap(samples.PixelOf(samples.Dialogue!.yesButton.Node));
+        samples.Rig.StepSeconds(0.5);
+        Assert.Null(samples.Dialogue);
+
+        // After the error dialogue nothing covers the screen: the gauge button answers.
+        var before = samples.Screen.gauges[0].Value;
+        samples.Tap("Gauge");
+        samples.Rig.StepSeconds(0.3);
+        Assert.NotEqual(before, samples.Screen.gauges[0].Value);
     }
 
     private static bool Near(SKColor expected, SKColor actual) =>

@@ -34,6 +34,7 @@ public static class SamplesScene
         column.Add(TutorialPanel(screen));
         column.Add(WidgetPanel(screen));
         column.Add(ScrollPanel(screen));
+        column.Add(SystemPanel(screen));
         scene.Add(new Node(Name)
         {
             new Canvas { SortOrder = CanvasLayers.Scene },
@@ -147,6 +148,18 @@ public static class SamplesScene
             new UIRedDot { path = SamplesScreen.ScrollBadgePath },
         });
         panel.Add(button);
+        return panel;
+    }
+
+    private static Node SystemPanel(SamplesScreen screen)
+    {
+        var panel = Panel("System", "System UI", new Vector2(40, 1590), new Vector2(1000, 310));
+        var size = new Vector2(290, 100);
+        panel.Add(Button("Dialogue", "Dialogue", Orange, new Vector2(182, 140), size, screen.Dialogue));
+        panel.Add(Button("YesNo", "Yes / No", Orange, new Vector2(500, 140), size, screen.YesNo));
+        panel.Add(Button("Toast", "Toast", Orange, new Vector2(818, 140), size, screen.Toast));
+        panel.Add(Button("Await", "Await", Sand, new Vector2(341, 240), size, screen.AwaitFailure));
+        panel.Add(Button("Review", "Review", Sand, new Vector2(659, 240), size, screen.Review));
         return panel;
     }
 }

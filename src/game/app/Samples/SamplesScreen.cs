@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
 using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Kit;
 using Tessik.Vintra.RedDots;
+using Tessik.Vintra.SystemUI;
 using Tessik.Vintra.Tutorial;
 
 namespace Tessik.Brenvik.Samples;
@@ -76,5 +78,33 @@ public sealed class SamplesScreen : Component
         _scrollRow = (_scrollRow + 11) % scrollRows.Length;
         scrollView.ScrollTo(scrollRows[_scrollRow], 0.45f);
         RedDot.SetNotified(ScrollBadgePath, false);
+    }
+
+    public void Dialogue() =>
+        SystemUI.ShowDialogue("Notice", "The system dialogue: one button, over every screen.").Forget("The sample dialogue");
+
+    public void YesNo() => AskYesNo().Forget("The sample yes/no dialogue");
+
+    public void Toast() => SystemUI.ShowToastMessage("Something Happened...");
+
+    /// <summary>Covers the screen while a task runs that fails after a second; the error dialogue follows.</summary>
+    public void AwaitFailure() => SystemUI.Await(FailLater()).Forget("The sample await");
+
+    public void Review()
+    {
+        InAppReviewManager.ShowInAppReview();
+        SystemUI.ShowToastMessage("Review prompt asked");
+    }
+
+    private static async Task AskYesNo()
+    {
+        var yes = await SystemUI.ShowDialogueYesNo("Question", "Is this a good day for a walk?");
+        SystemUI.ShowToastMessage(yes ? "You said yes" : "You said no");
+    }
+
+    private static async Task FailLater()
+    {
+        await Frames.Delay(1f, realtime: true);
+        throw new InvalidOperationException("The sample task failed on purpose.");
     }
 }
