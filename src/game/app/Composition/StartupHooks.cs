@@ -3,6 +3,7 @@ using Tessik.Engine.Loop;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Properties;
 using Tessik.Vintra.Tables;
 using Tessik.Vintra.Texts;
 using Tessik.Vintra.Time;
@@ -21,6 +22,7 @@ internal static class StartupHooks
         host.BeforeFirstScene.Add(("DebugConfig", DebugConfig.Load));
         host.BeforeFirstScene.Add(("GameConfig", GameConfig.Load));
         host.BeforeFirstScene.Add(("PlayerAction", PlayerAction.Load));
+        host.BeforeFirstScene.Add(("PropertyType", PropertyType.Load));
         host.BeforeFirstScene.Add(("TextTableV2", TextTableV2.Initialize));
 
         host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
@@ -44,6 +46,7 @@ internal static class StartupHooks
         Clock.Reset();
         EventBus.Reset();
         PlayerAction.Reset();
+        PropertyType.Clear();
         TextTableV2.Reset();
         TextFilteringManager.Reset();
         LocalizedTerms.Reset();
