@@ -2,8 +2,8 @@ using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Properties;
-using Tessik.Vintra.Texts;
 using Tessik.Vintra.Tests.Support;
+using Tessik.Vintra.Texts;
 
 namespace Tessik.Vintra.Tests.Content;
 
