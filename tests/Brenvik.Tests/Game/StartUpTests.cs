@@ -34,7 +34,9 @@ public sealed class StartUpTests
         Assert.Equal(PropertyTypeAlias.Coin, PropertyType.Get(PropertyTypeAlias.Coin).Alias);
         Assert.Equal("Test1", PlayerAction.Get(PlayerActionName.Test1).actionName);
         Assert.True(TextTableV2.Exists("Common/Yes"));
+        Assert.True(game.Rig.Log.Contains("GameConfig Loaded: 0", LogLevel.Info));
         Assert.True(game.Rig.Log.Contains("PlayerAction Loaded: 2", LogLevel.Info));
+        Assert.True(game.Rig.Log.Contains("TextTableV2 Loaded: 49 texts, language English", LogLevel.Info));
         Assert.True(game.Rig.Log.Contains("Vintra.PropertyType: PropertyType 35", LogLevel.Info));
     }
 

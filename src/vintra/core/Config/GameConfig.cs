@@ -32,6 +32,7 @@ public static class GameConfig
             if (!_configTable.TryAdd(key, row.value))
                 throw new ArgumentException($"GameConfig - duplicate key: {key}");
         }
+        Platform.Log.Info(string.Create(CultureInfo.InvariantCulture, $"GameConfig Loaded: {_configTable.Count}"));
     }
 
     public static void Clear()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Tables;
@@ -44,6 +45,10 @@ public static class TextTableV2
         Language = ChooseLanguage(_config.SupportedLanguages);
         RefreshTable();
         _isInitialized = true;
+        var count = 0;
+        foreach (var keys in _textTable.Values)
+            count += keys.Count;
+        Platform.Log.Info(string.Create(CultureInfo.InvariantCulture, $"TextTableV2 Loaded: {count} texts, language {Language}"));
     }
 
     /// <summary>Reads every configured table anew. A missing table or column, or a repeated key, fails it.</summary>
