@@ -1,4 +1,3 @@
-using Tessik.Engine.Platform;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.Tables;
 using Tessik.Vintra.Tests.Support;
@@ -11,10 +10,7 @@ public sealed class PropertyContentTests : CoreFixture
     [Fact]
     public void EveryAliasMemberIsAShippedPropertyType()
     {
-        var shipped = new FolderContent(FolderContent.FindDefaultRoot());
-        WriteContent("vintra.configs/table_config.json", shipped.ReadText("vintra.configs/table_config.json")!);
-        WriteContent("Tables/property_types.csv", shipped.ReadText("Tables/property_types.csv")!);
-        WriteContent("Tables/Text.csv", shipped.ReadText("Tables/Text.csv")!);
+        UseShippedContent("vintra.configs/table_config.json", "Tables/property_types.csv", "Tables/Text.csv");
         PropertyType.Load();
 
         Assert.Equal(35, PropertyType.GetAll().Count);
