@@ -25,7 +25,7 @@ public static class GameComposition
     public const string RootGameScene = "RootGameScene";
 
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
-    public static IReadOnlyList<string> StartScenes { get; } = [SamplesScene.Name];
+    public static IReadOnlyList<string> StartScenes { get; } = [StageScene.Name, SamplesScene.Name];
 
     /// <summary>Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the boot.</summary>
     public static void Start(GameHost host, string? startScene = null)
@@ -34,6 +34,7 @@ public static class GameComposition
             throw new ArgumentException($"Unknown scene '{startScene}'.", nameof(startScene));
         // Configuration may name the game's own installer; the shell offers its types when it loads.
         TypeUtility.Register(typeof(CoreInstaller));
+        StartGame.LoadStageOnStart = startScene is null;
         RegisterScenes(host);
         RegisterTemplates(host);
         StartupHooks.Register(host);

@@ -40,7 +40,7 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
     private Vector2 _lastDirection;
     private OwnerType _ownerType;
     private bool _isJumping;
-    private Villager _villager = null!;
+    private Villager? _villager;
     private Sequence? _jumpSequence;
     private Action? _onJumpEnd;
 
@@ -128,7 +128,8 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     protected override void PhysicsStep()
     {
-        if (_isJumping)
+        // A copy not yet placed by a spawn has no villager and does not run.
+        if (_isJumping || _villager is null)
             return;
         AdvanceBoost(GameTime.PhysicsStep);
         var velocity = _rb2D.Velocity;
@@ -145,7 +146,7 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     public void OnContactBegin(Contact contact)
     {
-        if (_isJumping)
+        if (_isJumping || _villager is null)
             return;
         var d = CalculateBounceDirection(contact);
         _lastDirection = d;
