@@ -1,3 +1,4 @@
+using Tessik.Vintra.Pooling;
 using System.Collections;
 using System.Globalization;
 using R3;

@@ -1,3 +1,4 @@
+using Tessik.Vintra.Pooling;
 using System.Numerics;
 using Tessik.Brenvik.Stage.Buildings.Behaviours;
 using Tessik.Brenvik.Stage.Buildings.Kinds;

@@ -1,3 +1,4 @@
+using Tessik.Vintra.Pooling;
 using System.Numerics;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;

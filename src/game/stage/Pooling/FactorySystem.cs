@@ -1,3 +1,4 @@
+using Tessik.Vintra.Pooling;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;

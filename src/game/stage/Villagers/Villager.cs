@@ -1,3 +1,4 @@
+using Tessik.Vintra.Pooling;
 using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Pooling;
