@@ -17,36 +17,12 @@ trap 'rm -rf "$results"' EXIT
 summary() { echo "$passed passed, $failed failed"; }
 
 # 1. System packages: the virtual screen and its tools, and the libraries the window opens at run time.
-packages=(xvfb xdotool imagemagick x11-utils libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libgl1 libgl1-mesa-dri)
-commands=(Xvfb xdotool import compare xdpyinfo)
-missing=()
-if command -v dpkg-query >/dev/null; then
-  for package in "${packages[@]}"; do
-    dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'install ok installed' || missing+=("$package")
-  done
-else
-  for command in "${commands[@]}"; do
-    command -v "$command" >/dev/null || missing+=("$command")
-  done
-fi
-if [[ ${#missing[@]} -gt 0 ]]; then
-  if [[ -f /etc/debian_version && $(id -u) -eq 0 ]]; then
-    echo "== installing ${missing[*]}"
-    export DEBIAN_FRONTEND=noninteractive
-    if ! { apt-get update -qq && apt-get install -y -qq --no-install-recommends "${missing[@]}"; } >"$results/apt.log" 2>&1; then
-      tail -n 20 "$results/apt.log"
-      echo "Could not install: ${missing[*]}"
-      failed=$((failed + 1))
-      summary
-      exit 1
-    fi
-  else
-    echo "Missing system packages: ${missing[*]}"
-    echo "On Debian, as root: apt-get install ${missing[*]}"
-    failed=$((failed + 1))
-    summary
-    exit 1
-  fi
+source .ci/system-packages.sh
+if ! ensure_system_packages "$results/apt.log" "xvfb xdotool imagemagick x11-utils ${window_packages[*]}" \
+    "Xvfb xdotool import compare xdpyinfo"; then
+  failed=$((failed + 1))
+  summary
+  exit 1
 fi
 
 # 2. Format: whitespace and code style.

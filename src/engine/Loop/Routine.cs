@@ -60,12 +60,11 @@ public sealed class Routine
                 case null:
                     return true;
                 case Wait wait:
+                    // Ticked at once, so that its time counts from this frame; a wait that is already
+                    // over still resumes the routine no earlier than the next frame.
                     _wait = wait.Begin();
                     if (_wait.Tick(time))
-                    {
                         _wait = null;
-                        return true;
-                    }
                     return true;
                 case IEnumerator nested:
                     _stack.Push(nested);

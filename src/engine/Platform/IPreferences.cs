@@ -10,6 +10,6 @@ public interface IPreferences
     void SetString(string key, string value);
     void DeleteKey(string key);
 
-    /// <summary>Writes the store if it changed since the last write.</summary>
+    /// <summary>Writes the store if it changed since the last write; a failed write is logged and tried again at the next save.</summary>
     void Save();
 }

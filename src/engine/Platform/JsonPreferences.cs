@@ -14,6 +14,7 @@ public sealed class JsonPreferences : IPreferences
     private readonly IFileSystem _files;
     private readonly string? _path;
     private bool _dirty;
+    private bool _writeFailing;
 
     /// <summary>A store that is never written (tests).</summary>
     public JsonPreferences() : this(new DiskFileSystem(), null)
@@ -64,8 +65,21 @@ public sealed class JsonPreferences : IPreferences
             ["ints"] = JObject.FromObject(_ints),
             ["strings"] = JObject.FromObject(_strings),
         };
-        _files.WriteAllText(_path, root.ToString(Formatting.Indented));
+        try
+        {
+            _files.WriteAllText(_path, root.ToString(Formatting.Indented));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The store is saved every frame: a disk that stays full is logged once, and the store
+            // stays in memory, to be written whole once a write succeeds.
+            if (!_writeFailing)
+                Platform.Log.Error($"Preferences could not be written and stay in memory: {exception.Message}", exception);
+            _writeFailing = true;
+            return;
+        }
         _dirty = false;
+        _writeFailing = false;
     }
 
     private void Load(string text)

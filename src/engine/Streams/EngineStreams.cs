@@ -13,11 +13,13 @@ internal sealed class EngineStreams : IDisposable
 {
     private readonly FrameProvider _previousFrames;
     private readonly TimeProvider _previousTime;
+    private readonly Action<Exception> _previousHandler;
 
     public EngineStreams(GameHost host)
     {
         _previousFrames = ObservableSystem.DefaultFrameProvider;
         _previousTime = ObservableSystem.DefaultTimeProvider;
+        _previousHandler = ObservableSystem.GetUnhandledExceptionHandler();
         var time = host.Time;
         Frames = new LoopFrameProvider(time);
         Scaled = new LoopTimeProvider(() => time.Time);
@@ -47,6 +49,7 @@ internal sealed class EngineStreams : IDisposable
         Unscaled.Clear();
         ObservableSystem.DefaultFrameProvider = _previousFrames;
         ObservableSystem.DefaultTimeProvider = _previousTime;
+        ObservableSystem.RegisterUnhandledExceptionHandler(_previousHandler);
     }
 }
 

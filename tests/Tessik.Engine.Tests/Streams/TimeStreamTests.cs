@@ -9,6 +9,7 @@ public sealed class TimeStreamTests : IDisposable
 {
     private readonly RecordingLog _log = new();
     private readonly TimeProvider _timeBefore = ObservableSystem.DefaultTimeProvider;
+    private readonly Action<Exception> _handlerBefore = ObservableSystem.GetUnhandledExceptionHandler();
     private readonly GameHost _host = new();
 
     public void Dispose()
@@ -68,7 +69,7 @@ public sealed class TimeStreamTests : IDisposable
     }
 
     [Fact]
-    public void TheDateIsThePlatformsAndTheDefaultIsRestoredWhenTheHostEnds()
+    public void TheDateIsThePlatformsAndTheDefaultsAreRestoredWhenTheHostEnds()
     {
         var fixedDate = new DateTimeOffset(2030, 1, 2, 3, 4, 5, TimeSpan.Zero);
         Platform.Platform.Time = new FixedDate(fixedDate);
@@ -79,6 +80,7 @@ public sealed class TimeStreamTests : IDisposable
 
         _host.Dispose();
         Assert.Same(_timeBefore, ObservableSystem.DefaultTimeProvider);
+        Assert.Same(_handlerBefore, ObservableSystem.GetUnhandledExceptionHandler());
     }
 
     [Fact]

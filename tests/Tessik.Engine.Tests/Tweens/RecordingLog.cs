@@ -14,9 +14,9 @@ public sealed class RecordingLog : ILog, IDisposable
 
     public List<(string Message, Exception? Exception)> Errors { get; } = [];
 
-    public void Info(string message)
-    {
-    }
+    public List<string> Infos { get; } = [];
+
+    public void Info(string message) => Infos.Add(message);
 
     public void Warning(string message)
     {

@@ -29,10 +29,10 @@ public sealed class TypeUtilityTests : CoreFixture
     [Fact]
     public void ATypeRegisteredAfterALookupIsFoundAtTheNext()
     {
-        TypeUtility.CacheDerivedTypes(typeof(BaseStep));
+        TypeUtility.CacheDerivedTypes(typeof(ILateStep));
         TypeUtility.Register(typeof(LateStep));
 
-        Assert.Equal(typeof(LateStep), TypeUtility.GetType(typeof(BaseStep), typeof(LateStep).FullName!));
+        Assert.Equal(typeof(LateStep), TypeUtility.GetType(typeof(ILateStep), typeof(LateStep).FullName!));
     }
 
     public interface IStep;
@@ -45,7 +45,10 @@ public sealed class TypeUtilityTests : CoreFixture
 
     public sealed class SpecialStep : BaseStep, ISpecialStep;
 
-    public sealed class LateStep : BaseStep;
+    // Registrations outlive a test, so the late type derives from none of the other tests' bases.
+    public interface ILateStep;
+
+    public sealed class LateStep : ILateStep;
 
     public sealed class Unrelated;
 }

@@ -151,11 +151,14 @@ public sealed class Step(int order, string message, bool blocker = true) : ILaun
 
     public bool Running { get; private set; }
 
+    /// <summary>Throws "no network" from <see cref="Run"/> itself instead of returning a task.</summary>
+    public bool ThrowsAtOnce { get; init; }
+
     public Task Run(ITitleScreen titleScreen)
     {
         Started.Add(message);
         Running = true;
-        return _done.Task;
+        return ThrowsAtOnce ? throw new IOException("no network") : _done.Task;
     }
 
     public void Finish() => _done.TrySetResult();

@@ -15,14 +15,15 @@ public sealed class LauncherTests : IDisposable
     {
         LauncherFixture.ProcessInstaller.Processes.AddRange(
         [
-            Step.Done(0, "IAP"), Step.Done(-1500, "API"), Step.Done(-1, "Save"), Step.Done(-1000, "SDK"),
+            Step.Done(0, "IAP"), Step.Done(-1500, "API"), Step.Done(-1, "Save"), Step.Done(-1000, "SDK"), Step.Done(-1, "Save too"),
         ]);
 
         _game.Start();
         _game.Rig.StepUntil(() => _game.Booted, what: "the boot");
 
-        Assert.Equal(["API", "SDK", "Save", "IAP"], Step.Started);
-        Assert.Equal(["API", "SDK", "Save", "IAP"], _game.Title.Messages);
+        // Equal orders keep their binding order.
+        Assert.Equal(["API", "SDK", "Save", "Save too", "IAP"], Step.Started);
+        Assert.Equal(["API", "SDK", "Save", "Save too", "IAP"], _game.Title.Messages);
         Assert.Equal(0f, _game.Title.Reports[0]);
         Assert.Equal(1f, _game.Title.Reports[^1]);
         Assert.False(_game.Title.Node.ActiveSelf);
@@ -41,6 +42,25 @@ public sealed class LauncherTests : IDisposable
 
         Assert.True(endless.Running);
         Assert.Equal(["Endless", "Next"], _game.Title.Messages);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANonBlockingProcessThatFailsIsLoggedAndTheLaunchGoesOnToTheBoot(bool beforeItsTask)
+    {
+        _game.Rig.Log.ExpectError("no network");
+        var failing = new Step(-10, "Network", blocker: false) { ThrowsAtOnce = beforeItsTask };
+        LauncherFixture.ProcessInstaller.Processes.AddRange([failing, Step.Done(5, "Next")]);
+
+        _game.Start();
+        _game.Rig.StepFrames(2);
+        if (!beforeItsTask)
+            failing.Fail(new IOException("no network"));
+        _game.Rig.StepUntil(() => _game.Booted, what: "the boot");
+
+        Assert.True(_game.Rig.Log.Contains("no network"));
+        Assert.Equal(["Network", "Next"], Step.Started);
     }
 
     [Fact]
@@ -110,6 +130,25 @@ public sealed class LauncherTests : IDisposable
 
         Assert.Equal(["first", "second", "first", "second"], LauncherFixture.NamedInstaller.Installed);
         Assert.Equal(["before title"], LauncherFixture.Script.Runs);
+    }
+
+    [Fact]
+    public void ARebootShowsTheTitleUnloadsTheStackAndBootsTheRootSceneAgain()
+    {
+        _game.Start();
+        _game.Rig.StepUntil(() => _game.Booted, what: "the boot");
+        var first = _game.Rig.Host.Scenes.GetLoaded("Root")!;
+        _game.Title.Reports.Clear();
+
+        var reboot = _game.Launcher.Reboot();
+        Assert.True(_game.Title.Node.ActiveSelf);
+        _game.Rig.Await(reboot);
+        _game.Rig.StepUntil(() => _game.Booted, what: "the second boot");
+
+        Assert.False(first.IsLoaded);
+        Assert.Single(_game.Rig.Host.Scenes.Loaded, scene => scene.Name == "Root");
+        Assert.False(_game.Title.Node.ActiveSelf);
+        Assert.Equal([0f, 1f], [_game.Title.Reports[0], _game.Title.Reports[^1]]);
     }
 
     [Fact]

@@ -103,6 +103,23 @@ public sealed class GameSceneManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, new[] { 0f, 0f, 0.9f, 1f, 0f, 0f, 0.9f, 1f })]
+    [InlineData(false, new[] { 0f, 0f, 0.9f, 1f })]
+    public void AReloadUnloadsTheStackedSceneThenLoadsItAgainOrSimplyLoadsIt(bool stacked, float[] expected)
+    {
+        if (stacked)
+            _rig.Await(_stack.LoadSceneAsync("A"));
+        var before = _rig.Host.Scenes.GetLoaded("A");
+        _reports.Clear();
+
+        _rig.Await(_stack.ReloadSceneAsync("A"));
+
+        Assert.Equal(expected, _reports.Select(r => MathF.Round(r, 3)));
+        Assert.False(before?.IsLoaded ?? false);
+        Assert.Single(_rig.Host.Scenes.Loaded, scene => scene.Name == "A");
+    }
+
+    [Theory]
     [InlineData("Missing")]
     [InlineData("Broken")]
     public void AFailedLoadPushesNothingAndFreesTheStack(string scene)

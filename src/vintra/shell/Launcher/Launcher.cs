@@ -69,7 +69,7 @@ public sealed class Launcher : Component
             if (process.IsBlocker)
                 await process.Run(_titleScreen);
             else
-                process.Run(_titleScreen).Forget($"Launching process '{process.Message}'");
+                RunDetached(process, _titleScreen).Forget($"Launching process '{process.Message}'");
         }
 
         _titleScreen.Report(1f);
@@ -99,6 +99,11 @@ public sealed class Launcher : Component
         await _gameSceneManager.UnloadEverySceneAsync();
         Boot().Forget("The boot");
     }
+
+    // A process that throws before it returns its task fails that task instead, so a non-blocking
+    // one cannot end the launch that way either.
+    private static async Task RunDetached(ILaunchingProcess process, ITitleScreen titleScreen) =>
+        await process.Run(titleScreen);
 
     private ITitleScreen InstantiateTitleScreen(LauncherConfig config)
     {

@@ -1,5 +1,5 @@
-using System.IO;
 using Tessik.Engine.Assets;
+using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
 
 namespace Tessik.Vintra.Launcher;
@@ -28,7 +28,7 @@ public sealed class LauncherConfig : VintraConfig
     public List<TemplateReference> launcherObjects = [];
 
     /// <summary>True when <see cref="launcherScenePath"/> names a file that exists.</summary>
-    public bool ValidateScenePath() => !string.IsNullOrEmpty(launcherScenePath) && File.Exists(launcherScenePath);
+    public bool ValidateScenePath() => !string.IsNullOrEmpty(launcherScenePath) && Platform.Files.Exists(launcherScenePath);
 
     /// <summary>Full names of every type that could serve as a pre-launch script (an authoring aid).</summary>
     public IEnumerable<string> GetPreLaunchScripts() =>

@@ -1,0 +1,94 @@
+using Tessik.Engine.Loop;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Platform;
+using Tessik.Engine.Tests.Tweens;
+
+namespace Tessik.Engine.Tests.Outside;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brenvik-preferences-").FullName;
+    private readonly RecordingLog _log = new();
+
+    public void Dispose()
+    {
+        Platform.Platform.Reset();
+        _log.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void AChangeIsWrittenWholeAtTheEndOfTheFrameAndReadBackOnTheNextStart()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        using (var host = new GameHost())
+        {
+            Platform.Platform.Preferences = new JsonPreferences(new DiskFileSystem(), path);
+            Platform.Platform.Preferences.SetInt("volume", 7);
+            Platform.Platform.Preferences.SetString("language", "Korean");
+            host.Step(1 / 60.0);
+        }
+
+        var again = new JsonPreferences(new DiskFileSystem(), path);
+        Assert.Equal(7, again.GetInt("volume"));
+        Assert.Equal("Korean", again.GetString("language"));
+    }
+
+    [Fact]
+    public void AFailingWriteIsLoggedOnceTheFrameGoesOnAndTheStoreIsWrittenWhenTheDiskWorksAgain()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        var disk = new BreakableDisk { Broken = true };
+        using var host = new GameHost();
+        host.Scenes.Register("Main", _ => { });
+        var counter = host.Boot("Main").Add(new Node("Counter")).AddComponent(new Counter());
+        Platform.Platform.Preferences = new JsonPreferences(disk, path);
+        Platform.Platform.Preferences.SetInt("volume", 3);
+
+        for (var i = 0; i < 3; i++)
+            host.Step(1 / 60.0);
+
+        Assert.Equal(3, counter.Updates);
+        Assert.Contains("Preferences could not be written", Assert.Single(_log.Errors).Message);
+        _log.Errors.Clear();
+
+        disk.Broken = false;
+        host.Step(1 / 60.0);
+        Assert.Equal(3, new JsonPreferences(disk, path).GetInt("volume"));
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class BreakableDisk : IFileSystem
+    {
+        private readonly DiskFileSystem _disk = new();
+
+        public bool Broken { get; set; }
+
+        public bool Exists(string path) => _disk.Exists(path);
+
+        public string ReadAllText(string path) => _disk.ReadAllText(path);
+
+        public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
+
+        public void WriteAllText(string path, string text)
+        {
+            if (Broken)
+                throw new IOException("No space left on device");
+            _disk.WriteAllText(path, text);
+        }
+
+        public void WriteAllBytes(string path, byte[] bytes) => _disk.WriteAllBytes(path, bytes);
+
+        public void Delete(string path) => _disk.Delete(path);
+
+        public void Move(string from, string to) => _disk.Move(from, to);
+
+        public void CreateDirectory(string path) => _disk.CreateDirectory(path);
+    }
+}
