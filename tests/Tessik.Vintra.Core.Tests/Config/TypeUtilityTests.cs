@@ -29,10 +29,11 @@ public sealed class TypeUtilityTests : CoreFixture
     [Fact]
     public void ATypeRegisteredAfterALookupIsFoundAtTheNext()
     {
-        TypeUtility.CacheDerivedTypes(typeof(BaseStep));
+        TypeUtility.Register(typeof(LateBase));
+        TypeUtility.CacheDerivedTypes(typeof(LateBase));
         TypeUtility.Register(typeof(LateStep));
 
-        Assert.Equal(typeof(LateStep), TypeUtility.GetType(typeof(BaseStep), typeof(LateStep).FullName!));
+        Assert.Equal(typeof(LateStep), TypeUtility.GetType(typeof(LateBase), typeof(LateStep).FullName!));
     }
 
     public interface IStep;
@@ -45,7 +46,10 @@ public sealed class TypeUtilityTests : CoreFixture
 
     public sealed class SpecialStep : BaseStep, ISpecialStep;
 
-    public sealed class LateStep : BaseStep;
+    // Registrations outlive a test, so the late type stays apart from the other tests' bases.
+    public abstract class LateBase;
+
+    public sealed class LateStep : LateBase;
 
     public sealed class Unrelated;
 }
