@@ -4,32 +4,20 @@ using R3;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
+using Tessik.Vintra.Tests.Support;
 
 namespace Tessik.Vintra.Tests.Properties;
 
-public sealed class PropertyManagerTests : CoreTest
+public sealed class PropertyManagerTests : EconomyTest
 {
-    private readonly SaveDataManager _store;
-    private readonly DefaultPropertyHandler _handler;
-    private readonly PropertyManager _manager;
     private readonly List<EVPlayerActionOccured> _events = [];
     private readonly List<PropertyUpdatedArgs> _notices = [];
     private readonly IDisposable _subscriptions;
-    private readonly PropertyType _coin;
-    private readonly PropertyType _diamond;
-    private readonly PlayerAction _action = new(7000, "Shop", 7001, "Buy");
 
-    public PropertyManagerTests()
-    {
-        _coin = PropertyType.AddType(PropertyTypeGroup.Default, 1, "Coin");
-        _diamond = PropertyType.AddType(PropertyTypeGroup.Default, 2, "Diamond");
-        _store = OpenLinkedStore();
-        _handler = new DefaultPropertyHandler(_store);
-        _manager = new PropertyManager([], new(() => [_handler]), new(() => []));
+    public PropertyManagerTests() =>
         _subscriptions = Disposable.Combine(
             EventBus.GetSubject<EVPlayerActionOccured>().Subscribe(_events.Add),
-            _manager.OnPropertyUpdated.Subscribe(_notices.Add));
-    }
+            Manager.OnPropertyUpdated.Subscribe(_notices.Add));
 
     public override void Dispose()
     {
@@ -37,22 +25,20 @@ public sealed class PropertyManagerTests : CoreTest
         base.Dispose();
     }
 
-    private Property Coin(BigInteger amount, bool paid = false) => new(_coin, amount, paid);
-
     [Fact]
     public void PaidIsKeptApartAndFreeIsSpentFirst()
     {
-        _manager.Obtain(Coin(5, paid: true), _action);
-        _manager.Obtain(Coin(3), _action);
-        Assert.Equal((3, 5), _handler.GetAmounts(_coin));
-        Assert.Equal(8, _manager.GetBalance(_coin));
+        Manager.Obtain(Coin(5, paid: true), Action);
+        Manager.Obtain(Coin(3), Action);
+        Assert.Equal((3, 5), Handler.GetAmounts(CoinType));
+        Assert.Equal(8, Manager.GetBalance(CoinType));
 
-        _manager.Use(Coin(4), _action);
+        Manager.Use(Coin(4), Action);
 
-        Assert.Equal((0, 4), _handler.GetAmounts(_coin));
-        Assert.Equal(new PropertyUpdatedArgs(_coin, 4, -4), _notices[^1]);
+        Assert.Equal((0, 4), Handler.GetAmounts(CoinType));
+        Assert.Equal(new PropertyUpdatedArgs(CoinType, 4, -4), _notices[^1]);
         var used = _events[^1];
-        Assert.Same(_action, used.playerAction);
+        Assert.Same(Action, used.playerAction);
         Assert.Equal(["type", "property", "previous_balance", "current_balance"], used.parameters.Keys);
         Assert.Equal("property_used", used.parameters["type"]);
         Assert.Equal((BigInteger)8, used.parameters["previous_balance"]);
@@ -63,36 +49,36 @@ public sealed class PropertyManagerTests : CoreTest
     [Fact]
     public void UsingMoreThanTheBalanceEndsAtZeroAndReportsTheRequest()
     {
-        _manager.Obtain([Coin(2), Coin(4, paid: true)], _action);
-        _manager.Use(Coin(10), _action);
+        Manager.Obtain([Coin(2), Coin(4, paid: true)], Action);
+        Manager.Use(Coin(10), Action);
 
-        Assert.Equal((0, 0), _handler.GetAmounts(_coin));
+        Assert.Equal((0, 0), Handler.GetAmounts(CoinType));
         Assert.Equal((BigInteger)6, _events[^1].parameters["previous_balance"]);
-        Assert.Equal(new PropertyUpdatedArgs(_coin, 0, -10), _notices[^1]);
+        Assert.Equal(new PropertyUpdatedArgs(CoinType, 0, -10), _notices[^1]);
     }
 
     [Fact]
     public void NegativeAmountsGoThroughUnchecked()
     {
-        _manager.Obtain(Coin(-3), _action);
-        Assert.Equal(-3, _manager.GetBalance(_coin));
-        _manager.Use(Coin(-2), _action); // the free entry is not above 0: nothing changes
-        Assert.Equal(-3, _manager.GetBalance(_coin));
+        Manager.Obtain(Coin(-3), Action);
+        Assert.Equal(-3, Manager.GetBalance(CoinType));
+        Manager.Use(Coin(-2), Action); // the free entry is not above 0: nothing changes
+        Assert.Equal(-3, Manager.GetBalance(CoinType));
         Assert.Equal(2, _notices[^1].variance);
 
-        _manager.Set(Coin(1), _action);
-        _manager.Use(Coin(-2), _action);
-        Assert.Equal(3, _manager.GetBalance(_coin));
+        Manager.Set(Coin(1), Action);
+        Manager.Use(Coin(-2), Action);
+        Assert.Equal(3, Manager.GetBalance(CoinType));
     }
 
     [Fact]
     public void SetReplacesOnlyItsOwnEntryAndReportsTheAmountSet()
     {
-        _manager.Obtain(Coin(30, paid: true), _action);
-        _manager.Set(Coin(100), _action);
+        Manager.Obtain(Coin(30, paid: true), Action);
+        Manager.Set(Coin(100), Action);
 
-        Assert.Equal(130, _manager.GetBalance(_coin));
-        Assert.Equal(new PropertyUpdatedArgs(_coin, 130, 100), _notices[^1]);
+        Assert.Equal(130, Manager.GetBalance(CoinType));
+        Assert.Equal(new PropertyUpdatedArgs(CoinType, 130, 100), _notices[^1]);
         Assert.Equal("property_set", _events[^1].parameters["type"]);
     }
 
@@ -109,15 +95,15 @@ public sealed class PropertyManagerTests : CoreTest
     [MemberData(nameof(Checks))]
     public void TryUseChecksTheSummedAmountsAndChangesNothingWhenShort(int[] amounts, int balance, bool enough)
     {
-        _manager.Obtain(Coin(balance), _action);
+        Manager.Obtain(Coin(balance), Action);
         _events.Clear();
         _notices.Clear();
         var prices = amounts.Select(a => Coin(a)).ToList();
 
-        Assert.Equal(enough, _manager.HaveEnough(prices));
-        Assert.Equal(enough, _manager.TryUse(prices, _action));
+        Assert.Equal(enough, Manager.HaveEnough(prices));
+        Assert.Equal(enough, Manager.TryUse(prices, Action));
 
-        Assert.Equal(enough ? balance - amounts.Sum() : balance, _manager.GetBalance(_coin));
+        Assert.Equal(enough ? balance - amounts.Sum() : balance, Manager.GetBalance(CoinType));
         Assert.Equal(enough ? amounts.Length : 0, _events.Count);
         Assert.Equal(enough ? amounts.Length : 0, _notices.Count);
     }
@@ -125,10 +111,10 @@ public sealed class PropertyManagerTests : CoreTest
     [Fact]
     public void SingleTryUseAndHaveEnoughIgnoreThePaidFlag()
     {
-        _manager.Obtain(Coin(6, paid: true), _action);
-        Assert.False(_manager.TryUse(Coin(7), _action));
-        Assert.True(_manager.TryUse(Coin(6), _action));
-        Assert.Equal(0, _manager.GetBalance(_coin));
+        Manager.Obtain(Coin(6, paid: true), Action);
+        Assert.False(Manager.TryUse(Coin(7), Action));
+        Assert.True(Manager.TryUse(Coin(6), Action));
+        Assert.Equal(0, Manager.GetBalance(CoinType));
     }
 
     [Fact]
@@ -136,19 +122,19 @@ public sealed class PropertyManagerTests : CoreTest
     {
         var ticket = PropertyType.AddType((PropertyTypeGroup)4242, 1, "Ticket");
 
-        Assert.Throws<KeyNotFoundException>(() => _manager.Obtain([Coin(1), new Property(ticket, 1), Coin(1)], _action));
-        Assert.Equal(1, _manager.GetBalance(_coin));
+        Assert.Throws<KeyNotFoundException>(() => Manager.Obtain([Coin(1), new Property(ticket, 1), Coin(1)], Action));
+        Assert.Equal(1, Manager.GetBalance(CoinType));
         Assert.Single(_notices);
-        Assert.Throws<KeyNotFoundException>(() => _manager.GetBalance(ticket));
+        Assert.Throws<KeyNotFoundException>(() => Manager.GetBalance(ticket));
     }
 
     [Fact]
     public void ATypelessPropertyFailsBeforeAnythingChanges()
     {
-        Assert.Throws<ArgumentException>(() => _manager.Obtain([Coin(1), default], _action));
-        Assert.Throws<ArgumentException>(() => _manager.Use(default, _action));
-        Assert.Throws<ArgumentException>(() => _manager.HaveEnough(default(Property)));
-        Assert.Equal(0, _manager.GetBalance(_coin));
+        Assert.Throws<ArgumentException>(() => Manager.Obtain([Coin(1), default], Action));
+        Assert.Throws<ArgumentException>(() => Manager.Use(default, Action));
+        Assert.Throws<ArgumentException>(() => Manager.HaveEnough(default(Property)));
+        Assert.Equal(0, Manager.GetBalance(CoinType));
         Assert.Empty(_notices);
     }
 
@@ -156,41 +142,41 @@ public sealed class PropertyManagerTests : CoreTest
     public void ExchangersReplaceEntriesOnceAndLaterHandlersWinAGroup()
     {
         var pack = PropertyType.AddType((PropertyTypeGroup)99, 1, "Pack");
-        var exchanger = new PackExchanger(pack, [Coin(2), new Property(_diamond, 1)]);
-        var other = new DefaultPropertyHandler(_store);
-        var manager = new PropertyManager([], new(() => [_handler, other]), new(() => [exchanger]));
+        var exchanger = new PackExchanger(pack, [Coin(2), new Property(DiamondType, 1)]);
+        var other = new DefaultPropertyHandler(Store);
+        var manager = new PropertyManager([], new(() => [Handler, other]), new(() => [exchanger]));
 
-        var granted = manager.Obtain([new Property(pack, 1), Coin(5)], _action);
+        var granted = manager.Obtain([new Property(pack, 1), Coin(5)], Action);
 
-        Assert.Equal([Coin(2), new Property(_diamond, 1), Coin(5)], granted);
-        Assert.Equal(7, manager.GetBalance(_coin));
-        Assert.Equal(1, manager.GetBalance(_diamond));
-        Assert.Equal((7, 0), other.GetAmounts(_coin)); // both handlers share the save object; the second one was used
+        Assert.Equal([Coin(2), new Property(DiamondType, 1), Coin(5)], granted);
+        Assert.Equal(7, manager.GetBalance(CoinType));
+        Assert.Equal(1, manager.GetBalance(DiamondType));
+        Assert.Equal((7, 0), other.GetAmounts(CoinType)); // both handlers share the save object; the second one was used
     }
 
     [Fact]
     public void ARequirerMayUseTheManagerAsItIsHandedOver()
     {
         var requirer = new GrantingRequirer(Coin(3));
-        var manager = new PropertyManager([requirer], new(() => [_handler]), new(() => []));
+        var manager = new PropertyManager([requirer], new(() => [Handler]), new(() => []));
 
         Assert.Same(manager, requirer.Manager);
-        Assert.Equal(3, manager.GetBalance(_coin));
+        Assert.Equal(3, manager.GetBalance(CoinType));
     }
 
     [Fact]
     public void ANestedChangeInsideANoticeReachesEveryoneBeforeTheOuterNoticeGoesOn()
     {
         var order = new List<string>();
-        using var first = _manager.OnPropertyUpdated.Subscribe(args =>
+        using var first = Manager.OnPropertyUpdated.Subscribe(args =>
         {
             order.Add($"first {args.variance}");
             if (args.variance == 5)
-                _manager.Use(Coin(1), PlayerAction.UNTRACKED);
+                Manager.Use(Coin(1), PlayerAction.UNTRACKED);
         });
-        using var second = _manager.OnPropertyUpdated.Subscribe(args => order.Add($"second {args.variance}"));
+        using var second = Manager.OnPropertyUpdated.Subscribe(args => order.Add($"second {args.variance}"));
 
-        _manager.Obtain(Coin(5), _action);
+        Manager.Obtain(Coin(5), Action);
 
         Assert.Equal(["first 5", "first -1", "second -1", "second 5"], order);
     }
@@ -199,10 +185,10 @@ public sealed class PropertyManagerTests : CoreTest
     public void BalancesAreSavedByGroupAndIdAsJsonIntegers()
     {
         var ticket = PropertyType.AddType((PropertyTypeGroup)4242, 3, "Ticket");
-        var manager = new PropertyManager([], new(() => [new GroupHandler(_handler, (PropertyTypeGroup)4242)]), new(() => []));
-        _manager.Obtain(Coin(BigInteger.Parse("123456789012345678901234567890")), _action);
-        manager.Obtain(new Property(ticket, 2, true), _action);
-        _store.Save();
+        var manager = new PropertyManager([], new(() => [new GroupHandler(Handler, (PropertyTypeGroup)4242)]), new(() => []));
+        Manager.Obtain(Coin(BigInteger.Parse("123456789012345678901234567890")), Action);
+        manager.Obtain(new Property(ticket, 2, true), Action);
+        Store.Save();
 
         var saved = JObject.Parse(FileSaveDataSaver.StringCipher.Decrypt(File.ReadAllText(LinkedFile), PassPhrase))[DefaultPropertyHandler.SaveKey]!;
         Assert.Equal(JTokenType.Integer, saved["balances"]!["Default"]!["1"]!.Type);
@@ -211,7 +197,7 @@ public sealed class PropertyManagerTests : CoreTest
 
         SaveDataManager.ResetSerializer();
         var reopened = new DefaultPropertyHandler(OpenLinkedStore());
-        Assert.Equal(BigInteger.Parse("123456789012345678901234567890"), reopened.GetBalance(_coin));
+        Assert.Equal(BigInteger.Parse("123456789012345678901234567890"), reopened.GetBalance(CoinType));
         Assert.Equal(2, reopened.GetBalance(ticket));
     }
 

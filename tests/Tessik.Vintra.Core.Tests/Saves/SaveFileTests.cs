@@ -53,6 +53,22 @@ public sealed class SaveFileTests : CoreTest
     }
 
     [Fact]
+    public void ASaveReplacesTheFileWholeAndNeverRewritesItInPlace()
+    {
+        var saver = new FileSaveDataSaver();
+        saver.Save(JObject.Parse("""{"counter":{"value":1}}"""));
+        var before = File.ReadAllText(LocalFile);
+        using var openedBefore = new FileStream(LocalFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+
+        saver.Save(JObject.Parse("""{"counter":{"value":2}}"""));
+
+        // A rewrite in place would show through a handle opened before it; a sibling renamed over the file does not.
+        Assert.Equal(before, new StreamReader(openedBefore).ReadToEnd());
+        Assert.Contains("\"value\": 2", IndependentSaveReader.Read(File.ReadAllText(LocalFile), PassPhrase));
+        Assert.Equal([LocalFile], Directory.GetFiles(DataPath));
+    }
+
+    [Fact]
     public async Task PlainFilesAreIndentedJson()
     {
         var saver = new FileSaveDataSaver(useEncryption: false, "plain.vnx");

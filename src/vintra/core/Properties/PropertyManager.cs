@@ -48,27 +48,15 @@ public sealed class PropertyManager
         {
             var expansion = Expand(property);
             foreach (var granted in expansion)
-            {
-                var type = RequireType(granted);
-                var handler = HandlerOf(type);
-                var previous = handler.GetBalance(type);
-                handler.Obtain(granted);
-                Notify(playerAction, "property_obtained", granted, previous, handler.GetBalance(type), granted.amount);
-            }
+                Change(granted, playerAction, "property_obtained", static (handler, p) => handler.Obtain(p), granted.amount);
             result.AddRange(expansion);
         }
         return result;
     }
 
     /// <summary>Takes the amount without checking the balance; the notice reports the requested amount.</summary>
-    public void Use(Property property, PlayerAction playerAction)
-    {
-        var type = RequireType(property);
-        var handler = HandlerOf(type);
-        var previous = handler.GetBalance(type);
-        handler.Use(property);
-        Notify(playerAction, "property_used", property, previous, handler.GetBalance(type), -property.amount);
-    }
+    public void Use(Property property, PlayerAction playerAction) =>
+        Change(property, playerAction, "property_used", static (handler, p) => handler.Use(p), -property.amount);
 
     public bool TryUse(Property property, PlayerAction playerAction)
     {
@@ -88,14 +76,8 @@ public sealed class PropertyManager
     }
 
     /// <summary>Sets the balance through the handler; the notice's variance is the amount set.</summary>
-    public void Set(Property property, PlayerAction playerAction)
-    {
-        var type = RequireType(property);
-        var handler = HandlerOf(type);
-        var previous = handler.GetBalance(type);
-        handler.Set(property);
-        Notify(playerAction, "property_set", property, previous, handler.GetBalance(type), property.amount);
-    }
+    public void Set(Property property, PlayerAction playerAction) =>
+        Change(property, playerAction, "property_set", static (handler, p) => handler.Set(p), property.amount);
 
     public BigInteger GetBalance(PropertyType type) => HandlerOf(type).GetBalance(type);
 
@@ -154,9 +136,16 @@ public sealed class PropertyManager
         return _propertyExchangers.TryGetValue(property.type!.group, out var found) ? found.Exchange(property) : [property];
     }
 
-    private void Notify(PlayerAction playerAction, string kind, Property property, BigInteger previous, BigInteger current,
+    // One change through the type's handler: the balance before and after goes into the broadcast
+    // event, then the notice with the variance the caller asked for is pushed.
+    private void Change(Property property, PlayerAction playerAction, string kind, Action<IPropertyHandler, Property> change,
         BigInteger variance)
     {
+        var type = RequireType(property);
+        var handler = HandlerOf(type);
+        var previous = handler.GetBalance(type);
+        change(handler, property);
+        var current = handler.GetBalance(type);
         var parameters = new Dictionary<string, object>
         {
             [TypeKey] = kind,
@@ -165,7 +154,7 @@ public sealed class PropertyManager
             [CurrentBalanceKey] = current,
         };
         EventBus.Broadcast(new EVPlayerActionOccured(playerAction, parameters));
-        _onPropertyUpdated.OnNext(new PropertyUpdatedArgs(property.type!, GetBalance(property.type!), variance));
+        _onPropertyUpdated.OnNext(new PropertyUpdatedArgs(type, GetBalance(type), variance));
     }
 
     private static PropertyType RequireType(Property property) =>
