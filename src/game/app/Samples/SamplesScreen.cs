@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
-using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Kit;
 using Tessik.Vintra.RedDots;
