@@ -1,7 +1,10 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Samples;
 using Tessik.Engine.Ui;
+using Tessik.Vintra.Kit;
+using Tessik.Vintra.Screens;
 
 namespace Brenvik.Tests.Samples;
 
@@ -26,8 +29,8 @@ public sealed class SamplesTests
         {
             var target = samples.PixelOf(samples.Find("TargetA"));
             var gauge = samples.PixelOf(samples.Find("Gauge"));
-            Assert.True(Near(Palette.Gold, picture.GetPixel((int)target.X - 20, (int)target.Y)), "the target is not clear in its hole");
-            Assert.False(Near(Palette.Gold, picture.GetPixel((int)gauge.X - 50, (int)gauge.Y + 16)), "the gauge button is not darkened");
+            Assert.True(Near(Palette.Player, picture.GetPixel((int)target.X - 20, (int)target.Y)), "the target is not clear in its hole");
+            Assert.False(Near(Palette.Player, picture.GetPixel((int)gauge.X - 50, (int)gauge.Y)), "the gauge button is not darkened");
         }
 
         samples.Tap("TargetA");
@@ -36,6 +39,22 @@ public sealed class SamplesTests
         samples.Tap("Gauge");
         samples.Rig.StepSeconds(0.3);
         Assert.Equal(80f, samples.Screen.gauges[0].Value);
+    }
+
+    [Fact]
+    public void EveryButtonOfTheScreenIsTheKitsStyledButtonThatSqueezes()
+    {
+        using var samples = new SamplesFixture();
+        var buttons = samples.Rig.Host.Scenes.GetLoaded(SamplesScene.Name)!.FindComponents<Button>().ToArray();
+
+        Assert.Equal(13, buttons.Length);
+        foreach (var button in buttons)
+        {
+            Assert.True(button.GetComponent<ElasticButton>() is not null, $"{button.Node.Name} does not squeeze");
+            var style = button.GetComponent<StyledButton>();
+            Assert.True(style?.normalKey.StartsWith("button.", StringComparison.Ordinal), $"{button.Node.Name} is not styled from the sheet");
+            Assert.NotEqual("", button.GetComponent<Image>()!.Sprite);
+        }
     }
 
     [Fact]

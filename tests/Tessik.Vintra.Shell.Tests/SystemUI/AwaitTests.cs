@@ -77,6 +77,23 @@ public sealed class AwaitTests : IDisposable
     }
 
     [Fact]
+    public void AnAwaitThatEndsUnderADialogueLeavesTheGestureButtonToTheDialogue()
+    {
+        var running = new TaskCompletionSource();
+        _ = SystemUIComponent.Await(running.Task);
+        var answer = SystemUIComponent.ShowDialogueYesNo("Maintenance", "Come back later.");
+
+        running.SetResult();
+        _ui.Rig.Step();
+        Assert.Equal(["SystemDialogueViewConfig"], _ui.Canvas.Views.Select(view => view.Name));
+        Assert.True(_ui.GestureButtonShown);
+
+        _ui.Tap(_ui.Dialogue!.noButton.Node);
+        Assert.False(_ui.Rig.Await(answer));
+        Assert.False(_ui.GestureButtonShown);
+    }
+
+    [Fact]
     public void HideClosesTheLastOpenAwaitViewOnlyAndNeverADialogue()
     {
         _ui.Viewer.Show();

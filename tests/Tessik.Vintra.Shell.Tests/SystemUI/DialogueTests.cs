@@ -38,8 +38,14 @@ public sealed class DialogueTests : IDisposable
         _ui.Rig.StepFrames(20);
         var dialogue = _ui.Dialogue!;
         Assert.Equal("No", dialogue.noText.Text);
+        var button = pressYes ? dialogue.yesButton.Node : dialogue.noButton.Node;
 
-        _ui.Tap(pressYes ? dialogue.yesButton.Node : dialogue.noButton.Node);
+        // The thick button squeezes while it is held.
+        var centre = _ui.ScreenCentre(button);
+        _ui.Rig.PointerDown(centre);
+        _ui.Rig.StepSeconds(0.2);
+        Assert.Equal(0.9f, button.LocalScale.X, 2);
+        _ui.Rig.PointerUp(centre);
 
         Assert.Equal(pressYes, _ui.Rig.Await(answer));
     }

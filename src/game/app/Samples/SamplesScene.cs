@@ -67,13 +67,11 @@ public static class SamplesScene
     private static Node TutorialPanel(SamplesScreen screen)
     {
         var panel = Panel("Tutorial", "Tutorial", new Vector2(40, 200), new Vector2(1000, 420));
-        panel.Add(Button("Focus", "Focus", Blue, new Vector2(200, 160), ButtonSize, screen.Focus));
-        panel.Add(Button("Point", "Point", Blue, new Vector2(500, 160), ButtonSize, screen.Point));
-        panel.Add(Button("Move", "Move", Blue, new Vector2(800, 160), ButtonSize, screen.Move));
-        Node? a = null;
-        Node? b = null;
-        a = Button("TargetA", "A", Gold, new Vector2(200, 318), new Vector2(130, 130), () => screen.TargetTapped(a!), radius: 65);
-        b = Button("TargetB", "B", Orange, new Vector2(800, 318), new Vector2(130, 130), () => screen.TargetTapped(b!), radius: 65);
+        panel.Add(Button("Focus", "Focus", KitButton.Blue, new Vector2(200, 160), ButtonSize, screen.Focus));
+        panel.Add(Button("Point", "Point", KitButton.Blue, new Vector2(500, 160), ButtonSize, screen.Point));
+        panel.Add(Button("Move", "Move", KitButton.Blue, new Vector2(800, 160), ButtonSize, screen.Move));
+        var a = Button("TargetA", "A", KitButton.Blue, new Vector2(200, 318), new Vector2(130, 130), screen.TargetTapped);
+        var b = Button("TargetB", "B", KitButton.Orange, new Vector2(800, 318), new Vector2(130, 130), screen.TargetTapped);
         panel.Add(a);
         panel.Add(b);
         panel.Add(new Node("Hint") { At(new Vector2(500, 318), new Vector2(420, 110)), Text("Tap a target through its hole", 40, Palette.WoodShade, outline: 0) });
@@ -102,8 +100,8 @@ public static class SamplesScene
                 new Node("Text") { UiRect.Fill(), text },
             });
         }
-        panel.Add(Button("Gauge", "Gauge", Gold, new Vector2(820, 176), new Vector2(240, 120), screen.StepGauges));
-        var repeat = Button("Repeat", "Hold +1", Sand, new Vector2(196, 340), new Vector2(300, 110), screen.AddOne);
+        panel.Add(Button("Gauge", "Gauge", KitButton.Blue, new Vector2(820, 176), new Vector2(240, 120), screen.StepGauges));
+        var repeat = Button("Repeat", "Hold +1", KitButton.Sand, new Vector2(196, 340), new Vector2(300, 110), screen.AddOne);
         repeat.Add(new ButtonStraightClicker());
         panel.Add(repeat);
         var count = Text(screen.Count.ToString(CultureInfo.InvariantCulture), 64, Palette.Gold, outline: 8);
@@ -140,7 +138,7 @@ public static class SamplesScene
             view,
             contentNode,
         });
-        var button = Button("ScrollOn", "Scroll", Blue, new Vector2(840, 252), new Vector2(240, 120), screen.ScrollOn);
+        var button = Button("ScrollOn", "Scroll", KitButton.Blue, new Vector2(840, 252), new Vector2(240, 120), screen.ScrollOn);
         button.Add(new Node("Badge")
         {
             new UiRect { Anchor = new Vector2(1, 0), AnchoredPosition = new Vector2(-14, 14), SizeDelta = new Vector2(60, 60) },
@@ -155,11 +153,11 @@ public static class SamplesScene
     {
         var panel = Panel("System", "System UI", new Vector2(40, 1590), new Vector2(1000, 310));
         var size = new Vector2(290, 100);
-        panel.Add(Button("Dialogue", "Dialogue", Orange, new Vector2(182, 140), size, screen.Dialogue));
-        panel.Add(Button("YesNo", "Yes / No", Orange, new Vector2(500, 140), size, screen.YesNo));
-        panel.Add(Button("Toast", "Toast", Orange, new Vector2(818, 140), size, screen.Toast));
-        panel.Add(Button("Await", "Await", Sand, new Vector2(341, 240), size, screen.AwaitFailure));
-        panel.Add(Button("Review", "Review", Sand, new Vector2(659, 240), size, screen.Review));
+        panel.Add(Button("Dialogue", "Dialogue", KitButton.Orange, new Vector2(182, 140), size, screen.Dialogue));
+        panel.Add(Button("YesNo", "Yes / No", KitButton.Orange, new Vector2(500, 140), size, screen.YesNo));
+        panel.Add(Button("Toast", "Toast", KitButton.Orange, new Vector2(818, 140), size, screen.Toast));
+        panel.Add(Button("Await", "Await", KitButton.Sand, new Vector2(341, 240), size, screen.AwaitFailure));
+        panel.Add(Button("Review", "Review", KitButton.Sand, new Vector2(659, 240), size, screen.Review));
         return panel;
     }
 }

@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
-using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Kit;
 using Tessik.Vintra.RedDots;
@@ -50,10 +48,9 @@ public sealed class SamplesScreen : Component
 
     public void Move() => tutorial.TestMoving();
 
-    /// <summary>A target was tapped through its hole.</summary>
-    public void TargetTapped(Node target)
+    /// <summary>A target was tapped through its hole (its own spring is the answer to the tap).</summary>
+    public void TargetTapped()
     {
-        target.PunchScale(new Vector2(0.2f), 0.4f).SetUnscaled();
         if (tutorial.IsOn)
             tutorial.Cancel();
     }

@@ -17,6 +17,7 @@ public sealed class SystemUICanvasViewer : Component, ISystemDialogueViewer, IAw
     private static readonly Subject<Unit> Gestures = new();
 
     private readonly List<AwaitEntry> _awaitViews = [];
+    private int _openDialogues;
     private VintraCanvas _canvas = null!;
     private GestureWindows? _windows;
 
@@ -46,6 +47,7 @@ public sealed class SystemUICanvasViewer : Component, ISystemDialogueViewer, IAw
     public async Task<bool> ShowDialogueYesNo(string title, string content, string yes, string? no = null)
     {
         specialGestureButton.Node.SetActive(true);
+        _openDialogues++;
         UICloseResult? result;
         try
         {
@@ -53,6 +55,8 @@ public sealed class SystemUICanvasViewer : Component, ISystemDialogueViewer, IAw
         }
         finally
         {
+            _openDialogues--;
+            // Any closing dialogue hides the button, even over an await view, as meant.
             specialGestureButton.Node.SetActive(false);
         }
         // A dialogue closed without its own result (from outside, or replaced) is a no.
@@ -89,6 +93,9 @@ public sealed class SystemUICanvasViewer : Component, ISystemDialogueViewer, IAw
             return;
         if (entry.IsStillOpen)
             entry.View.Close();
+        // The button stays while another await view or a dialogue is still up.
+        if (_openDialogues > 0)
+            return;
         for (var i = 0; i < _awaitViews.Count; i++)
             if (_awaitViews[i].IsStillOpen)
                 return;

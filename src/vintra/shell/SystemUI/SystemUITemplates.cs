@@ -4,6 +4,7 @@ using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Canvas;
+using Tessik.Vintra.Kit;
 using Tessik.Vintra.Screens;
 using UiCanvas = Tessik.Engine.Ui.Canvas;
 
@@ -93,7 +94,7 @@ public static class SystemUITemplates
     {
         UiRect.Fill(),
         new CanvasGroup(),
-        new Image(DimSprite) { Color = look.Dim },
+        DimImage(look.Dim),
         new Button(),
         new Dim(),
         new AppearMotion { appearance = Appearance.Fade, duration = 0.15f },
@@ -105,8 +106,8 @@ public static class SystemUITemplates
         var content = Text(look, 50, look.Ink, outline: 0);
         var yesText = Text(look, 58, look.Light, outline: 8);
         var noText = Text(look, 58, look.Light, outline: 8);
-        var yes = SystemButton.Build("Yes", SystemButton.Blue, yesText, new Vector2(-210, -40));
-        var no = SystemButton.Build("No", SystemButton.Orange, noText, new Vector2(210, -40));
+        var yes = KitButton.Build("Yes", KitButton.Blue, yesText, DialogueButton(-210));
+        var no = KitButton.Build("No", KitButton.Orange, noText, DialogueButton(210));
         return new Node(DialogueSlice)
         {
             UiRect.Fill(),
@@ -132,6 +133,9 @@ public static class SystemUITemplates
         };
     }
 
+    // The buttons stand 40 units above the panel's bottom edge.
+    private static UiRect DialogueButton(float x) => new() { AnchoredPosition = new Vector2(x, -115), SizeDelta = new Vector2(380, 150) };
+
     private static Node BuildAwait(SystemUILook look)
     {
         var spinner = new Node("Spinner") { new UiRect { SizeDelta = new Vector2(260, 260) }, new Image(SpinnerSprite) { RaycastTarget = false } };
@@ -139,7 +143,7 @@ public static class SystemUITemplates
         {
             UiRect.Fill(),
             new CanvasGroup(),
-            new Image(DimSprite) { Color = look.Dim.WithAlpha((byte)(look.Dim.Alpha * 2 / 3)) },
+            DimImage(look.Dim.WithAlpha((byte)(look.Dim.Alpha * 2 / 3))),
             new AwaitSlice { spinner = spinner },
             new AppearMotion { appearance = Appearance.Fade, duration = 0.2f },
             spinner,
@@ -160,6 +164,10 @@ public static class SystemUITemplates
             new Node("Text") { UiRect.Fill(24), text },
         };
     }
+
+    // Sliced, so that the flat sprite is stretched from its inner pixels: stretched whole, its edge would
+    // blend with the clear atlas border and leave a light rim round the window.
+    private static Image DimImage(SkiaSharp.SKColor colour) => new(DimSprite) { Type = ImageType.Sliced, Slice = new Thickness(4), Color = colour };
 
     private static Label Text(SystemUILook look, float size, SkiaSharp.SKColor colour, float outline) => new("")
     {
