@@ -43,6 +43,9 @@ public abstract class BoxBody : Component
 
     internal int PlacedLayer { get; set; }
 
+    /// <summary>Open contacts with circles, so that switching off an untouched body costs nothing.</summary>
+    internal int ContactCount { get; set; }
+
     internal abstract int BoxCount { get; }
 
     /// <summary>The box's centre relative to the node, and its full size.</summary>

@@ -26,6 +26,11 @@ internal sealed class BoxGrid(float cellSize)
     private int _rows;
     private int _stamp;
 
+    // The cells' lists laid end to end, which the queries read: one array instead of a list per cell.
+    private int[] _flat = [];
+    private int[] _starts = [0];
+    private bool _flatStale;
+
     /// <summary>The shapes by id; a removed slot has no body.</summary>
     public Span<BoxShape> Shapes => _shapes.AsSpan(0, _count);
 
@@ -56,7 +61,17 @@ internal sealed class BoxGrid(float cellSize)
     }
 
     /// <summary>A fresh mark for a query; shapes whose <see cref="BoxShape.Stamp"/> equals it were seen.</summary>
-    public int NextStamp() => ++_stamp;
+    public int NextStamp()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            // Start the marks again rather than let an old one match after they wrap round.
+            for (var i = 0; i < _count; i++)
+                _shapes[i].Stamp = 0;
+            _stamp = 1;
+        }
+        return _stamp;
+    }
 
     /// <summary>The cells that overlap a rectangle, clamped to the grid; false when none do.</summary>
     public bool CellRange(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
@@ -68,7 +83,40 @@ internal sealed class BoxGrid(float cellSize)
         return x0 <= x1 && y0 <= y1;
     }
 
-    public ReadOnlySpan<int> Cell(int x, int y) => CollectionsMarshal.AsSpan(_cells[y * _columns + x]);
+    /// <summary>The cells to look in for boxes holding a point: both sides of a cell line it lies on.</summary>
+    public bool CellsAt(Vector2 point, out int x0, out int y0, out int x1, out int y1)
+    {
+        var nudge = new Vector2(MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y)) * 1e-6f + 1e-6f);
+        return CellRange(point - nudge, point + nudge, out x0, out y0, out x1, out y1);
+    }
+
+    public ReadOnlySpan<int> Cell(int x, int y)
+    {
+        if (_flatStale)
+            Flatten();
+        var cell = y * _columns + x;
+        return _flat.AsSpan(_starts[cell], _starts[cell + 1] - _starts[cell]);
+    }
+
+    private void Flatten()
+    {
+        _flatStale = false;
+        if (_starts.Length != _cells.Length + 1)
+            _starts = new int[_cells.Length + 1];
+        var total = 0;
+        for (var i = 0; i < _cells.Length; i++)
+            total += _cells[i].Count;
+        if (_flat.Length < total)
+            _flat = new int[total * 2];
+        var at = 0;
+        for (var i = 0; i < _cells.Length; i++)
+        {
+            _starts[i] = at;
+            CollectionsMarshal.AsSpan(_cells[i]).CopyTo(_flat.AsSpan(at));
+            at += _cells[i].Count;
+        }
+        _starts[_cells.Length] = at;
+    }
 
     private int CellOf(float coordinate)
     {
@@ -78,10 +126,23 @@ internal sealed class BoxGrid(float cellSize)
         return (int)Math.Clamp(cell, -Reach, Reach);
     }
 
+    // The cells a shape is filed in. A box that ends on a cell line is not filed in the cell beyond:
+    // anything that reaches it from there reaches into the cell before too (see the point query).
+    private bool FilingRange(in BoxShape shape, out int x0, out int y0, out int x1, out int y1) =>
+        CellRange(shape.Min, new Vector2(BeforeLine(shape.Min.X, shape.Max.X), BeforeLine(shape.Min.Y, shape.Max.Y)),
+            out x0, out y0, out x1, out y1);
+
+    private float BeforeLine(float min, float max)
+    {
+        var cells = max * _inverseCell;
+        return max > min && cells == MathF.Floor(cells) ? MathF.BitDecrement(max) : max;
+    }
+
     private void Link(int id)
     {
+        _flatStale = true;
         ref var shape = ref _shapes[id];
-        CellRange(shape.Min, shape.Max, out var x0, out var y0, out var x1, out var y1);
+        FilingRange(shape, out var x0, out var y0, out var x1, out var y1);
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
                 _cells[y * _columns + x].Add(id);
@@ -89,8 +150,9 @@ internal sealed class BoxGrid(float cellSize)
 
     private void Unlink(int id)
     {
+        _flatStale = true;
         ref var shape = ref _shapes[id];
-        if (!CellRange(shape.Min, shape.Max, out var x0, out var y0, out var x1, out var y1))
+        if (!FilingRange(shape, out var x0, out var y0, out var x1, out var y1))
             return;
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)

@@ -8,7 +8,7 @@ internal struct BoxShape
     public Vector2 Min;
     public Vector2 Max;
     public BoxBody? Body;
-    public int Layer;
+    public uint LayerBit;
     public bool Solid;
 
     // The last query that saw this shape, so that a shape spanning several cells is tested once.

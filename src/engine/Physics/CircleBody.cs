@@ -55,7 +55,7 @@ public sealed class CircleBody : Component
     {
         get
         {
-            var position = Node.Position;
+            var position = PhysicsWorld.ReadPosition(Node);
             return World is null || position != Current ? position : Vector2.Lerp(Previous, Current, Host.Time.PhysicsBlend);
         }
     }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Tessik.Engine.Nodes;
 
 namespace Tessik.Engine.Physics;
@@ -11,9 +10,10 @@ public sealed partial class PhysicsWorld
     private readonly List<IContactHandler> _contactHandlers = [];
     private List<ContactEvent> _queued = [];
     private List<ContactEvent> _delivering = [];
-    private int _sequence;
+    private ulong[] _orderKeys = new ulong[64];
+    private int[] _order = new int[64];
 
-    private void UpdateContacts(CircleBody circle)
+    private void UpdateContacts(CircleBody circle, uint meets)
     {
         var contacts = circle.Contacts;
         for (var i = contacts.Count - 1; i >= 0; i--)
@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
             if (!Touches(contact.Box))
             {
                 Queue(circle, contact, begin: false, bySwitchOff: false);
+                contact.Box.ContactCount--;
                 contacts.RemoveAt(i);
             }
         }
@@ -30,18 +31,12 @@ public sealed partial class PhysicsWorld
             ref var touch = ref _touches[i];
             if (HasContact(contacts, touch.Body))
                 continue;
-            var contact = new ActiveContact(touch.Body, touch.Point, touch.Normal, touch.Trigger);
+            var normal = touch.UnsettledShape < 0 ? touch.Normal : SurfaceNormal(touch.UnsettledShape, touch.Point, touch.Normal, meets);
+            var contact = new ActiveContact(touch.Body, touch.Point, normal, touch.Trigger);
             contacts.Add(contact);
+            touch.Body.ContactCount++;
             Queue(circle, contact, begin: true, bySwitchOff: false);
         }
-    }
-
-    private bool Touches(BoxBody body)
-    {
-        for (var i = 0; i < _touchCount; i++)
-            if (_touches[i].Body == body)
-                return true;
-        return false;
     }
 
     private static bool HasContact(List<ActiveContact> contacts, BoxBody body)
@@ -60,20 +55,23 @@ public sealed partial class PhysicsWorld
             if (solidOnly && contacts[i].Trigger)
                 continue;
             Queue(circle, contacts[i], begin: false, bySwitchOff: true);
+            contacts[i].Box.ContactCount--;
             contacts.RemoveAt(i);
         }
     }
 
     private void EndContacts(BoxBody body)
     {
-        foreach (var circle in _circles)
+        for (var c = 0; c < _circles.Count && body.ContactCount > 0; c++)
         {
+            var circle = _circles[c];
             var contacts = circle.Contacts;
             for (var i = contacts.Count - 1; i >= 0; i--)
             {
                 if (contacts[i].Box != body)
                     continue;
                 Queue(circle, contacts[i], begin: false, bySwitchOff: true);
+                body.ContactCount--;
                 contacts.RemoveAt(i);
             }
         }
@@ -81,7 +79,7 @@ public sealed partial class PhysicsWorld
 
     private void Queue(CircleBody circle, in ActiveContact contact, bool begin, bool bySwitchOff) =>
         _queued.Add(new ContactEvent(
-            new Contact(circle, contact.Box, contact.Point, contact.Normal, bySwitchOff), contact.Trigger, begin, ++_sequence));
+            new Contact(circle, contact.Box, contact.Point, contact.Normal, bySwitchOff), contact.Trigger, begin));
 
     // Hands out what has queued up. What the handlers cause queues anew and waits for the next step.
     private void Dispatch()
@@ -89,10 +87,21 @@ public sealed partial class PhysicsWorld
         if (_queued.Count == 0)
             return;
         (_queued, _delivering) = (_delivering, _queued);
-        CollectionsMarshal.AsSpan(_delivering).Sort(ContactEvent.Order);
-        for (var i = 0; i < _delivering.Count; i++)
+        var count = _delivering.Count;
+        if (_orderKeys.Length < count)
         {
-            var item = _delivering[i];
+            _orderKeys = new ulong[count * 2];
+            _order = new int[count * 2];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            _orderKeys[i] = _delivering[i].OrderKey;
+            _order[i] = i;
+        }
+        _orderKeys.AsSpan(0, count).Sort(_order.AsSpan(0, count));
+        for (var i = 0; i < count && i < _delivering.Count; i++)
+        {
+            var item = _delivering[_order[i]];
             Deliver(item.Contact.Box.Node, item);
             Deliver(item.Contact.Circle.Node, item);
         }

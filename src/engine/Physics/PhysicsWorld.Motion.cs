@@ -20,8 +20,11 @@ public sealed partial class PhysicsWorld
 
     private const int MaximumPushes = 4;
 
-    private int[] _candidates = new int[64];
-    private int _candidateCount;
+    // The shapes near the circle this step, solid ones and triggers apart.
+    private int[] _solids = new int[32];
+    private int _solidCount;
+    private int[] _triggers = new int[32];
+    private int _triggerCount;
     private Touch[] _touches = new Touch[8];
     private int _touchCount;
 
@@ -59,15 +62,18 @@ public sealed partial class PhysicsWorld
             position = ReadPosition(node);
         }
         circle.Current = position;
-        UpdateContacts(circle);
+        UpdateContacts(circle, meets);
     }
 
-    // The shapes near a point that the circle meets: solid ones and triggers, or triggers only.
+    // The shapes whose bounds come within reach of a point and that the circle meets: solid ones
+    // and triggers, or triggers only.
     private void Gather(Vector2 centre, float reach, uint meets, bool withSolids)
     {
-        _candidateCount = 0;
-        if (meets == 0 || !_grid.CellRange(centre - new Vector2(reach), centre + new Vector2(reach),
-                out var x0, out var y0, out var x1, out var y1))
+        _solidCount = 0;
+        _triggerCount = 0;
+        var low = centre - new Vector2(reach);
+        var high = centre + new Vector2(reach);
+        if (meets == 0 || !_grid.CellRange(low, high, out var x0, out var y0, out var x1, out var y1))
             return;
         var stamp = _grid.NextStamp();
         var shapes = _grid.Shapes;
@@ -81,14 +87,25 @@ public sealed partial class PhysicsWorld
                     if (shape.Stamp == stamp)
                         continue;
                     shape.Stamp = stamp;
-                    if ((meets & (1u << shape.Layer)) == 0 || (shape.Solid && !withSolids))
+                    if ((meets & shape.LayerBit) == 0 || !Overlaps(shape, low, high))
                         continue;
-                    if (_candidateCount == _candidates.Length)
-                        Array.Resize(ref _candidates, _candidateCount * 2);
-                    _candidates[_candidateCount++] = id;
+                    if (!shape.Solid)
+                        Append(ref _triggers, ref _triggerCount, id);
+                    else if (withSolids)
+                        Append(ref _solids, ref _solidCount, id);
                 }
             }
         }
+    }
+
+    private static bool Overlaps(in BoxShape shape, Vector2 low, Vector2 high) =>
+        shape.Max.X >= low.X && shape.Min.X <= high.X && shape.Max.Y >= low.Y && shape.Min.Y <= high.Y;
+
+    private static void Append(ref int[] list, ref int count, int id)
+    {
+        if (count == list.Length)
+            Array.Resize(ref list, count * 2);
+        list[count++] = id;
     }
 
     // Moves an overlapping circle out of solid boxes, deepest first, and says whether it moved.
@@ -101,15 +118,17 @@ public sealed partial class PhysicsWorld
             var deepest = -1;
             var deepestSeparation = radius;
             Vector2 point = default, normal = default;
-            for (var i = 0; i < _candidateCount; i++)
+            var low = position - new Vector2(radius);
+            var high = position + new Vector2(radius);
+            for (var i = 0; i < _solidCount; i++)
             {
-                ref var shape = ref shapes[_candidates[i]];
-                if (!shape.Solid)
+                ref var shape = ref shapes[_solids[i]];
+                if (!Overlaps(shape, low, high))
                     continue;
                 var separation = CircleBoxMath.Separation(position, shape.Min, shape.Max, out var p, out var n);
                 if (separation < deepestSeparation)
                 {
-                    deepest = _candidates[i];
+                    deepest = _solids[i];
                     deepestSeparation = separation;
                     point = p;
                     normal = n;
@@ -136,14 +155,17 @@ public sealed partial class PhysicsWorld
             var first = -1;
             var firstFraction = float.PositiveInfinity;
             var firstNormal = Vector2.Zero;
-            for (var i = 0; i < _candidateCount; i++)
+            var end = position + motion;
+            var low = Vector2.Min(position, end) - new Vector2(radius);
+            var high = Vector2.Max(position, end) + new Vector2(radius);
+            for (var i = 0; i < _solidCount; i++)
             {
-                ref var shape = ref shapes[_candidates[i]];
-                if (shape.Solid
+                ref var shape = ref shapes[_solids[i]];
+                if (Overlaps(shape, low, high)
                     && CircleBoxMath.Sweep(position, motion, radius, shape.Min, shape.Max, out var fraction, out var normal)
                     && fraction < firstFraction)
                 {
-                    first = _candidates[i];
+                    first = _solids[i];
                     firstFraction = fraction;
                     firstNormal = normal;
                 }
@@ -171,19 +193,24 @@ public sealed partial class PhysicsWorld
     private void FindTouches(Vector2 position, float radius, uint meets)
     {
         var shapes = _grid.Shapes;
-        for (var i = 0; i < _candidateCount; i++)
+        var low = position - new Vector2(radius + ContactSlop);
+        var high = position + new Vector2(radius + ContactSlop);
+        for (var i = 0; i < _solidCount; i++)
         {
-            ref var shape = ref shapes[_candidates[i]];
+            ref var shape = ref shapes[_solids[i]];
+            if (!Overlaps(shape, low, high) || Touches(shape.Body!))
+                continue;
+            // A corner's normal is settled only if this touch turns out to begin a contact.
             var separation = CircleBoxMath.Separation(position, shape.Min, shape.Max, out var point, out var normal);
-            if (shape.Solid)
-            {
-                if (separation <= radius + ContactSlop)
-                    AddTouch(shape.Body!, point, SurfaceNormal(_candidates[i], point, normal, meets), trigger: false);
-            }
-            else if (separation < radius)
-            {
+            if (separation <= radius + ContactSlop)
+                AddTouch(shape.Body!, point, normal, trigger: false, _solids[i]);
+        }
+        for (var i = 0; i < _triggerCount; i++)
+        {
+            ref var shape = ref shapes[_triggers[i]];
+            if (Overlaps(shape, low, high)
+                && CircleBoxMath.Separation(position, shape.Min, shape.Max, out var point, out var normal) < radius)
                 AddTouch(shape.Body!, point, normal, trigger: true);
-            }
         }
     }
 
@@ -206,28 +233,42 @@ public sealed partial class PhysicsWorld
 
     private bool SolidAt(Vector2 point, uint meets, int exceptShape)
     {
-        if (!_grid.CellRange(point, point, out var x, out var y, out _, out _))
+        if (!_grid.CellsAt(point, out var x0, out var y0, out var x1, out var y1))
             return false;
         var shapes = _grid.Shapes;
-        foreach (var id in _grid.Cell(x, y))
+        for (var y = y0; y <= y1; y++)
         {
-            ref var shape = ref shapes[id];
-            if (id != exceptShape && shape.Solid && (meets & (1u << shape.Layer)) != 0 && shape.Contains(point))
-                return true;
+            for (var x = x0; x <= x1; x++)
+            {
+                foreach (var id in _grid.Cell(x, y))
+                {
+                    ref var shape = ref shapes[id];
+                    if (id != exceptShape && shape.Solid && (meets & shape.LayerBit) != 0 && shape.Contains(point))
+                        return true;
+                }
+            }
         }
         return false;
     }
 
-    // Notes a body touched this step; the first note of a body (its earliest touch) stands.
-    private void AddTouch(BoxBody body, Vector2 point, Vector2 normal, bool trigger)
+    // Notes a body touched this step; the first note of a body (its earliest touch) stands. A
+    // solid touch with an unsettled corner normal names its shape.
+    private void AddTouch(BoxBody body, Vector2 point, Vector2 normal, bool trigger, int unsettledShape = -1)
+    {
+        if (Touches(body))
+            return;
+        if (_touchCount == _touches.Length)
+            Array.Resize(ref _touches, _touchCount * 2);
+        _touches[_touchCount++] = new Touch(body, point, normal, trigger, unsettledShape);
+    }
+
+    private bool Touches(BoxBody body)
     {
         for (var i = 0; i < _touchCount; i++)
             if (_touches[i].Body == body)
-                return;
-        if (_touchCount == _touches.Length)
-            Array.Resize(ref _touches, _touchCount * 2);
-        _touches[_touchCount++] = new Touch(body, point, normal, trigger);
+                return true;
+        return false;
     }
 
-    private readonly record struct Touch(BoxBody Body, Vector2 Point, Vector2 Normal, bool Trigger);
+    private readonly record struct Touch(BoxBody Body, Vector2 Point, Vector2 Normal, bool Trigger, int UnsettledShape);
 }

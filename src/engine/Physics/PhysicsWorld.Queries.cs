@@ -32,15 +32,21 @@ public sealed partial class PhysicsWorld
     /// <summary>The enabled box body, solid or trigger, that holds the point (edges included); of several, the oldest.</summary>
     public BoxBody? PointQuery(Vector2 point, int layerMask)
     {
-        if (!_grid.CellRange(point, point, out var x, out var y, out _, out _))
+        if (!_grid.CellsAt(point, out var x0, out var y0, out var x1, out var y1))
             return null;
         var shapes = _grid.Shapes;
         BoxBody? found = null;
-        foreach (var id in _grid.Cell(x, y))
+        for (var y = y0; y <= y1; y++)
         {
-            ref var shape = ref shapes[id];
-            if ((layerMask & (1 << shape.Layer)) != 0 && shape.Contains(point) && (found is null || shape.Body!.Id < found.Id))
-                found = shape.Body;
+            for (var x = x0; x <= x1; x++)
+            {
+                foreach (var id in _grid.Cell(x, y))
+                {
+                    ref var shape = ref shapes[id];
+                    if (((uint)layerMask & shape.LayerBit) != 0 && shape.Contains(point) && (found is null || shape.Body!.Id < found.Id))
+                        found = shape.Body;
+                }
+            }
         }
         return found;
     }

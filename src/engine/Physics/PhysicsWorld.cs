@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
     private readonly List<BoxBody> _bodies = [];
     private BoxGrid _grid = new(CellSize);
     private int _lastId;
+    private Node? _lastParent;
+    private Matrix3x2 _lastParentMatrix;
+    private Matrix3x2 _lastParentInverse;
 
     public PhysicsLayers Layers { get; } = new();
 
@@ -41,12 +44,14 @@ public sealed partial class PhysicsWorld
         {
             body.World = null;
             body.Shapes.Clear();
+            body.ContactCount = 0;
         }
         _circles.Clear();
         _bodies.Clear();
         _grid = new BoxGrid(CellSize);
         _queued.Clear();
         _delivering.Clear();
+        _lastParent = null;
     }
 
     // Registration ---------------------------------------------------------------------------------
@@ -116,7 +121,8 @@ public sealed partial class PhysicsWorld
                 Min = centre - size * 0.5f,
                 Max = centre + size * 0.5f,
                 Body = body,
-                Layer = layer,
+                // A layer out of range meets nothing.
+                LayerBit = (uint)layer < PhysicsLayers.Count ? 1u << layer : 0u,
                 Solid = !body.IsTrigger,
             }));
         }
@@ -140,14 +146,25 @@ public sealed partial class PhysicsWorld
                 Place(body);
     }
 
-    // A root node's world position is its local one; reading that skips rebuilding its matrix.
-    private static Vector2 ReadPosition(Node node) => node.Parent is null ? node.LocalPosition : node.Position;
+    // A node's world position is its local one carried by its parent's matrix; working it out so
+    // skips rebuilding the node's own matrix, which every move would otherwise cost.
+    internal static Vector2 ReadPosition(Node node) =>
+        node.Parent is { } parent ? Vector2.Transform(node.LocalPosition, parent.WorldMatrix) : node.LocalPosition;
 
-    private static void WritePosition(Node node, Vector2 position)
+    private void WritePosition(Node node, Vector2 position)
     {
-        if (node.Parent is null)
+        if (node.Parent is not { } parent)
+        {
             node.LocalPosition = position;
-        else
-            node.Position = position;
+            return;
+        }
+        var matrix = parent.WorldMatrix;
+        if (parent != _lastParent || matrix != _lastParentMatrix)
+        {
+            Matrix3x2.Invert(matrix, out _lastParentInverse);
+            _lastParent = parent;
+            _lastParentMatrix = matrix;
+        }
+        node.LocalPosition = Vector2.Transform(position, _lastParentInverse);
     }
 }

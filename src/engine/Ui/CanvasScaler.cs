@@ -16,6 +16,9 @@ public sealed class CanvasScaler : Component
 
     public float ReferenceHeight { get; set; } = DefaultReferenceHeight;
 
+    /// <summary>Null picks by the window's shape (above); otherwise 0 matches the width, 1 the height, and between blends them.</summary>
+    public float? Match { get; set; }
+
     /// <summary>Window pixels per canvas unit for a window size.</summary>
     public static float ScaleFor(int pixelWidth, int pixelHeight, float referenceWidth, float referenceHeight)
     {
@@ -23,6 +26,13 @@ public sealed class CanvasScaler : Component
         return matchWidth ? pixelWidth / referenceWidth : pixelHeight / referenceHeight;
     }
 
-    public float ScaleFor(int pixelWidth, int pixelHeight) =>
-        ScaleFor(pixelWidth, pixelHeight, ReferenceWidth, ReferenceHeight);
+    public float ScaleFor(int pixelWidth, int pixelHeight)
+    {
+        if (Match is not { } match)
+            return ScaleFor(pixelWidth, pixelHeight, ReferenceWidth, ReferenceHeight);
+        // Blended in log space, so that half-way between the two is their geometric mean.
+        var width = MathF.Log2(pixelWidth / ReferenceWidth);
+        var height = MathF.Log2(pixelHeight / ReferenceHeight);
+        return MathF.Pow(2, width + (height - width) * Math.Clamp(match, 0f, 1f));
+    }
 }

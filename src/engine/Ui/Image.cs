@@ -157,6 +157,16 @@ public sealed class Image : Graphic
         Span<float> sourceY = [0, s.Top, sprite.Size.Height - s.Bottom, sprite.Size.Height];
         Span<float> destX = [rect.Left, rect.Left + s.Left * shrink, rect.Right - s.Right * shrink, rect.Right];
         Span<float> destY = [rect.Top, rect.Top + s.Top * shrink, rect.Bottom - s.Bottom * shrink, rect.Bottom];
+        // Pieces that meet inside a pixel leave a faint seam; on a straight canvas they meet on whole pixels.
+        var m = context.Canvas.TotalMatrix;
+        if (m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                destX[i] = (MathF.Round(destX[i] * m.ScaleX + m.TransX) - m.TransX) / m.ScaleX;
+                destY[i] = (MathF.Round(destY[i] * m.ScaleY + m.TransY) - m.TransY) / m.ScaleY;
+            }
+        }
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

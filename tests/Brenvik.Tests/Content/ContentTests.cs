@@ -23,11 +23,18 @@ public sealed class ContentTests
         Assert.All(config.launcherObjects, reference => Assert.True(host.Templates.Exists(reference.Address), reference.Address));
     }
 
+    /// <summary>Each template is made, woken and drawn: a missing sprite or a failing part logs an error, which fails the rig.</summary>
     [Fact]
-    public void EveryTemplateBuilds()
+    public void EveryTemplateBuildsAndDrawsWithEverySpriteItNames()
     {
         using var game = new GameFixture();
+        game.StepUntilBooted();
         foreach (var address in game.Rig.Host.Templates.Addresses)
-            game.Rig.Host.Templates.Build(address).Destroy();
+        {
+            var instance = game.Rig.Host.Templates.Instantiate(address);
+            game.Rig.Step();
+            game.Rig.Picture().Dispose();
+            instance.Destroy();
+        }
     }
 }

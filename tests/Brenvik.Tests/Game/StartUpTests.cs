@@ -1,6 +1,9 @@
 using Tessik.Brenvik.Composition;
 using Tessik.Brenvik.Title;
 using Tessik.TestRig;
+using Tessik.Vintra.Events;
+using Tessik.Vintra.Properties;
+using Tessik.Vintra.Texts;
 
 namespace Brenvik.Tests.Game;
 
@@ -20,6 +23,22 @@ public sealed class StartUpTests
         var title = game.Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)!.FindComponent<TitleScreen>(includeInactive: true)!;
         Assert.False(title.Node.ActiveSelf);
         Assert.Equal(GameComposition.RootGameScene, game.Rig.Host.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void TheFrameworkTablesAndTextsAreLoadedBeforeTheFirstScene()
+    {
+        using var game = new GameFixture();
+        game.StepUntilBooted();
+
+        Assert.Equal(PropertyTypeAlias.Coin, PropertyType.Get(PropertyTypeAlias.Coin).Alias);
+        Assert.Equal("Test1", PlayerAction.Get(PlayerActionName.Test1).actionName);
+        Assert.True(TextTableV2.Exists("Common/Yes"));
+        Assert.True(game.Rig.Log.Contains("GameConfig Loaded: 0", LogLevel.Info));
+        Assert.True(game.Rig.Log.Contains("PlayerAction Loaded: 2", LogLevel.Info));
+        Assert.Contains(game.Rig.Log.Messages(LogLevel.Info), line =>
+            line.StartsWith("TextTableV2 Loaded: ", StringComparison.Ordinal) && line.EndsWith(" texts, language English", StringComparison.Ordinal));
+        Assert.True(game.Rig.Log.Contains("Vintra.PropertyType: PropertyType 35", LogLevel.Info));
     }
 
     [Fact]

@@ -18,13 +18,15 @@ public sealed class ContainerTests
             {
                 c.BindInstance(Wallets.Fixed);
                 Assert.Same(Wallets.Fixed, c.Resolve<Counter>().Wallet);
-            }),
+            }
+        ),
         ["interfaces share one instance"] = ((_, c) => c.BindInterfacesTo<Shop>(),
             c =>
             {
                 Assert.Same(c.Resolve<IWallet>(), c.Resolve<IShop>());
                 Assert.False(c.HasBinding<Shop>());
-            }),
+            }
+        ),
         ["interfaces and self share one instance"] = ((_, c) => c.BindInterfacesAndSelfTo<Shop>(),
             c => Assert.Same(c.Resolve<Shop>(), c.Resolve<IShop>())),
         ["an id keeps bindings apart"] = ((_, c) =>
@@ -36,7 +38,8 @@ public sealed class ContainerTests
             {
                 Assert.NotSame(c.Resolve<IShop>(), c.Resolve<IShop>("left"));
                 Assert.False(c.HasBinding<IShop>("right"));
-            }),
+            }
+        ),
         ["if-not-bound keeps the parent's"] = ((p, c) =>
             {
                 p.BindInstance(Wallets.Fixed);
@@ -79,7 +82,8 @@ public sealed class ContainerTests
                 Assert.NotNull(derived.BaseWallet);
                 Assert.NotNull(derived.TheShop);
                 Assert.Equal(["base method, derived field set: True", "derived method"], derived.Order);
-            }),
+            }
+        ),
         ["optional things stay at their defaults"] = ((_, _) => { },
             c =>
             {
@@ -88,7 +92,8 @@ public sealed class ContainerTests
                 Assert.Null(made.Shop);
                 Assert.IsType<Wallet>(made.Wallet);
                 Assert.Null(made.LeftShop);
-            }),
+            }
+        ),
         ["optional things take a binding"] = ((p, c) =>
             {
                 p.BindInstance(7);
@@ -101,7 +106,8 @@ public sealed class ContainerTests
                 Assert.Equal(7, made.Lives);
                 Assert.IsType<Shop>(made.Wallet);
                 Assert.NotNull(made.LeftShop!.Value);
-            }),
+            }
+        ),
         ["lists gather parents and child, lazies wait, ids pick"] = ((p, c) =>
             {
                 p.Bind<IWallet>().To<Wallet>().AsSingle();
@@ -119,7 +125,8 @@ public sealed class ContainerTests
                 c.Bind<IShop>().To<Shop>().AsSingle();
                 Assert.Same(c.Resolve<IShop>(), collector.LazyShop.Value);
                 Assert.NotSame(collector.LeftShop, collector.LazyShop.Value);
-            }),
+            }
+        ),
         ["two singles may inject each other through members"] = ((_, c) =>
             {
                 c.Bind<Left>().AsSingle();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessik.Engine.Loop;
+using Tessik.Engine.Physics;
 
 namespace Tessik.Engine.Tests.Physics;
 
@@ -80,6 +81,22 @@ public sealed class SweptMotionTests : IDisposable
         Assert.True(Vector2.Dot(ball.Node.Position, Turn(0f, 1f)) >= Radius, "The ball sank into the floor.");
         if (alongSpeed > 5f)
             Assert.Contains(begins, c => c.Contact.Box.Node.Name == "Right");
+    }
+
+    [Fact]
+    public void ABoxThatEndsOnAGridLineStopsCirclesFromBeyondIt()
+    {
+        // Exactly one grid cell, so its far faces lie on the lines to the next cells.
+        var cell = PhysicsWorld.CellSize;
+        var box = _stage.Box("Box", new Vector2(cell / 2), new Vector2(cell));
+        var fromRight = _stage.Circle("FromRight", new Vector2(3f, 0.6f), new Vector2(-10f, 0f), Radius);
+        var fromAbove = _stage.Circle("FromAbove", new Vector2(0.6f, 3f), new Vector2(0f, -10f), Radius);
+
+        _stage.Step(20);
+
+        Assert.Equal(cell + Radius, fromRight.Node.Position.X, 0.002f);
+        Assert.Equal(cell + Radius, fromAbove.Node.Position.Y, 0.002f);
+        Assert.Same(box, _stage.World.PointQuery(new Vector2(cell, cell), -1));
     }
 
     [Fact]

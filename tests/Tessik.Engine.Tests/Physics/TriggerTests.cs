@@ -82,6 +82,7 @@ public sealed class TriggerTests : IDisposable
     [InlineData(PhysicsStage.Ball, PhysicsStage.Ghost, true, false)]
     [InlineData(PhysicsStage.Ball, PhysicsStage.Ball, false, false)]
     [InlineData(40, PhysicsStage.Wall, false, false)]
+    [InlineData(PhysicsStage.Ball, 34, false, false)]
     public void OnlyLayersThatMeetInteract(int ballLayer, int boxLayer, bool trigger, bool meet)
     {
         _stage.Box("Box", new Vector2(2f, 0f), new Vector2(0.5f, 4f), trigger, boxLayer);

@@ -72,6 +72,8 @@ public sealed class VintraConfigTests : CoreFixture
     [InlineData("""{ "kind": "SampleConfig", "nmae": "misspelt" }""")]
     [InlineData("""{ "kind": "SampleConfig", """)]
     [InlineData("""{ "kind": "CheckedConfig", "limit": -1 }""")]
+    [InlineData("""{ "kind": { "a": 1 } }""")]
+    [InlineData("""[1]""")]
     public void ABadAssetIsLoggedAndLeftOutWhileTheOthersLoad(string bad)
     {
         WriteContent("vintra.configs/a.json", bad);

@@ -27,9 +27,12 @@ public sealed class PassTests : EconomyTest
         var nodes = Enumerable.Range(1, levels).Reverse().Select(level => new PassNode(new PassNodeData
         {
             passLevel = level,
-            reward1Alias = "Coin", reward1Amount = level,
-            reward2Alias = "Diamond", reward2Amount = 10 * level,
-            reward3Alias = "Coin", reward3Amount = level % 2 == 0 ? 1000 : 0,
+            reward1Alias = "Coin",
+            reward1Amount = level,
+            reward2Alias = "Diamond",
+            reward2Amount = 10 * level,
+            reward3Alias = "Coin",
+            reward3Amount = level % 2 == 0 ? 1000 : 0,
         })).ToList();
         return _factory.Create(unit, nodes, _save);
     }

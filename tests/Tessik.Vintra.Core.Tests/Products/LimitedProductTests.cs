@@ -1,6 +1,6 @@
 using R3;
-using Tessik.Vintra.Events;
 using Tessik.Engine.Loop;
+using Tessik.Vintra.Events;
 using Tessik.Vintra.Products;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.RedDots;

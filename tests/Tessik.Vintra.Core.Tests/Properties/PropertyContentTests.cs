@@ -1,5 +1,5 @@
-using Tessik.Engine.Platform;
 using Tessik.Vintra.Properties;
+using Tessik.Vintra.Tables;
 using Tessik.Vintra.Tests.Support;
 
 namespace Tessik.Vintra.Tests.Properties;
@@ -10,9 +10,7 @@ public sealed class PropertyContentTests : CoreFixture
     [Fact]
     public void EveryAliasMemberIsAShippedPropertyType()
     {
-        var shipped = new FolderContent(FolderContent.FindDefaultRoot());
-        WriteContent("vintra.configs/table_config.json", shipped.ReadText("vintra.configs/table_config.json")!);
-        WriteContent("Tables/property_types.csv", shipped.ReadText("Tables/property_types.csv")!);
+        UseShippedContent("vintra.configs/table_config.json", "Tables/property_types.csv", "Tables/Text.csv");
         PropertyType.Load();
 
         Assert.Equal(35, PropertyType.GetAll().Count);
@@ -21,5 +19,12 @@ public sealed class PropertyContentTests : CoreFixture
         Assert.Equal(10101, PropertyType.Get(PropertyTypeAlias.Weapon_Normal_01_Common).id);
         Assert.Equal(30115, PropertyType.Get(PropertyTypeAlias.Ring_Normal_01_Mythic4).id);
         Assert.All(PropertyType.GetAll(PropertyTypeGroup.Equipment), type => Assert.Equal(type.id % 100, type.rarity));
+
+        var texts = TableManager.Get("Text")!.Select(row => $"{row["group"]}/{row["key"]}").ToHashSet();
+        Assert.All(PropertyType.GetAll(), type =>
+        {
+            Assert.Contains(type.nameKey!, texts);
+            Assert.Contains(type.descriptionKey!, texts);
+        });
     }
 }

@@ -116,7 +116,7 @@ public sealed class DurabilityTests : CoreTest
     {
         var random = new Random(20261229);
         var acknowledged = 0;
-        for (var round = 0; round < 12; round++)
+        for (var round = 0; round < 20; round++)
         {
             using var child = SaveChild.Start(DataPath, ContentPath);
             Assert.NotNull(child.ReadLine()); // started
@@ -132,7 +132,7 @@ public sealed class DurabilityTests : CoreTest
             Assert.Empty(Directory.GetFiles(DataPath, "*.damaged-*"));
             acknowledged = linked;
         }
-        Assert.True(acknowledged > 12, $"the children saved only {acknowledged} times");
+        Assert.True(acknowledged > 20, $"the children saved only {acknowledged} times");
     }
 
     public sealed class Counter

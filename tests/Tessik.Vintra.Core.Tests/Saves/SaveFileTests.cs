@@ -98,6 +98,25 @@ public sealed class SaveFileTests : CoreTest
         Assert.NotNull(damage);
     }
 
+    // Without a MAC (the file format) a flip in the IV or an inner block can read as another valid
+    // document; flips of the salt or of the last block garble what the padding and the JSON check.
+    [Fact]
+    public void EveryBitFlipOfTheSaltOrTheLastBlockIsDetected()
+    {
+        var text = FileSaveDataSaver.StringCipher.Encrypt("""{"counter":{"value":41},"name":"a document of some blocks"}""", PassPhrase);
+        var length = Convert.FromBase64String(text).Length;
+        var positions = Enumerable.Range(0, 32).Concat(Enumerable.Range(length - 32, 32));
+
+        foreach (var position in positions)
+            for (var bit = 0; bit < 8; bit++)
+            {
+                var bytes = Convert.FromBase64String(text);
+                bytes[position] ^= (byte)(1 << bit);
+                var flipped = Convert.ToBase64String(bytes);
+                Assert.Throws<SaveFileDamagedException>(() => FileSaveDataSaver.Parse(FileSaveDataSaver.StringCipher.Decrypt(flipped, PassPhrase)));
+            }
+    }
+
     [Fact]
     public void WithoutAnyPassPhraseSavingFailsClearly()
     {

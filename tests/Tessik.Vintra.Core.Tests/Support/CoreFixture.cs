@@ -34,6 +34,14 @@ public abstract class CoreFixture : IDisposable
     protected void UseTables() =>
         WriteContent("vintra.configs/table_config.json", """{ "kind": "TableConfig", "rootFolderAddress": "Tables" }""");
 
+    /// <summary>Copies files of the game's shipped content into the test's content, at the same addresses.</summary>
+    protected void UseShippedContent(params string[] addresses)
+    {
+        var shipped = new FolderContent(FolderContent.FindDefaultRoot());
+        foreach (var address in addresses)
+            WriteContent(address, shipped.ReadText(address) ?? throw new FileNotFoundException("Not shipped: " + address));
+    }
+
     /// <summary>Writes a content file at an address below the content root.</summary>
     protected void WriteContent(string address, string text)
     {
@@ -66,7 +74,7 @@ public abstract class CoreFixture : IDisposable
         TableManager.Reset();
         Clock.Reset();
         SaveDataManager.ResetSerializer();
-        PropertyType.Clear();
+        PropertyType.Reset();
         RedDot.Reset();
         EventBus.Reset();
         PlayerAction.Reset();

@@ -31,8 +31,7 @@ public sealed class ExponentialParserTests
     [InlineData("")]
     public void OtherTextsAreNotTheForm(string text)
     {
-        var result = new BigInteger(77);
-        Assert.False(ExponentialParser.TryParse(text, out result));
+        Assert.False(ExponentialParser.TryParse(text, out _));
     }
 
     [Fact]

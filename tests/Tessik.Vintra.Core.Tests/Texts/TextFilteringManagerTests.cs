@@ -7,7 +7,8 @@ public sealed class TextFilteringManagerTests : TextFixture
     public TextFilteringManagerTests()
     {
         WriteTexts("TextFilter,BlankSpace,Blank,빈칸\nTextFilter,InvalidCharacter,Invalid,잘못\nTextFilter,BannedWordIncluded,Banned,금지\n");
-        WriteContent("Tables/text_filter.csv", "bannedWord\nBad\n\nnono\n");
+        // The quoted cell is an empty word, which would be found in every name.
+        WriteContent("Tables/text_filter.csv", "bannedWord\nBad\n\"\"\nnono\n");
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 #pragma warning disable CS0618 // The deprecated table is under test.
-using Tessik.Vintra.Texts;
 using Tessik.Vintra.Tests.Support;
+using Tessik.Vintra.Texts;
 
 namespace Tessik.Vintra.Tests.Texts;
 

@@ -58,6 +58,10 @@ public sealed class LauncherFixture : IDisposable
         };
         Directory.CreateDirectory(Path.Combine(_content, VintraConfig.Label));
         File.WriteAllText(Path.Combine(_content, VintraConfig.Label, "LauncherConfig.json"), config.ToString());
+        // The default installer's package rewards read their (empty) table when the container is built.
+        File.WriteAllText(Path.Combine(_content, VintraConfig.Label, "table_config.json"), """{ "kind": "TableConfig", "rootFolderAddress": "Tables" }""");
+        Directory.CreateDirectory(Path.Combine(_content, "Tables"));
+        File.WriteAllText(Path.Combine(_content, "Tables", "iap_rewards.csv"), "packageId,rewardTypeAlias,rewardAmount\n");
         Rig.Host.Boot("Launcher");
     }
 

@@ -123,7 +123,7 @@ public sealed class LauncherTests : IDisposable
         var reboot = _game.Launcher.Reboot();
         _game.Rig.StepUntil(() => reboot.IsCompleted && loading.IsCompleted);
 
-        Assert.True(reboot.IsFaulted);
+        Assert.NotNull(reboot.Exception); // Reading it also observes it, so no later test logs it as lost.
         Assert.True(_game.Title.Node.ActiveSelf);
     }
 }

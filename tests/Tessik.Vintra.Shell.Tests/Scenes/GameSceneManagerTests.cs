@@ -56,7 +56,7 @@ public sealed class GameSceneManagerTests : IDisposable
 
         _rig.Await(_stack.LoadSceneAsync("A"));
 
-        Assert.True(fromReceiver!.IsFaulted);
+        Assert.NotNull(fromReceiver!.Exception); // Reading it also observes it, so no later test logs it as lost.
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class GameSceneManagerTests : IDisposable
         var failed = _stack.LoadSceneAsync(scene);
         _rig.StepUntil(() => failed.IsCompleted);
 
-        Assert.True(failed.IsFaulted);
+        Assert.NotNull(failed.Exception); // Reading it also observes it, so no later test logs it as lost.
         Assert.DoesNotContain(1f, _reports);
         _rig.Await(_stack.LoadSceneAsync("A"));
         Assert.NotNull(_rig.Host.Scenes.GetLoaded("A"));

@@ -1,3 +1,5 @@
+using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Start;
 using Tessik.Brenvik.Title;
@@ -6,6 +8,8 @@ using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.SystemUI;
+using Tessik.Vintra.Tutorial;
 
 namespace Tessik.Brenvik.Composition;
 
@@ -21,35 +25,46 @@ public static class GameComposition
     public const string RootGameScene = "RootGameScene";
 
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
-    public static IReadOnlyList<string> StartScenes { get; } = [];
+    public static IReadOnlyList<string> StartScenes { get; } = [SamplesScene.Name];
 
     /// <summary>Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the boot.</summary>
     public static void Start(GameHost host, string? startScene = null)
     {
         if (startScene is not null && !StartScenes.Contains(startScene))
             throw new ArgumentException($"Unknown scene '{startScene}'.", nameof(startScene));
-        RegisterTypes();
-        RegisterScenes(host);
+        // Configuration may name the game's own installer; the shell offers its types when it loads.
+        TypeUtility.Register(typeof(CoreInstaller));
+        RegisterScenes(host, startScene is null);
         RegisterTemplates(host);
         StartupHooks.Register(host);
         host.Boot(FirstScene);
+        if (startScene is not null)
+            LoadAfterBoot(host, startScene).Forget($"Starting in the scene {startScene}");
     }
 
-    /// <summary>The types that configuration files name; nothing else is ever looked up by name.</summary>
-    private static void RegisterTypes()
+    private static async Task LoadAfterBoot(GameHost host, string sceneName)
     {
-        VintraConfig.RegisterKind<LauncherConfig>();
+        var launcher = host.Scenes.GetLoaded(FirstScene)!.FindComponent<Launcher>()!;
+        await Frames.Until(() => launcher.State == LauncherState.Booted);
+        host.Scenes.SetActiveScene(await host.Scenes.LoadAsync(sceneName));
     }
 
-    private static void RegisterScenes(GameHost host)
+    // A start scene picked on the command line takes the stage's place after the boot.
+    private static void RegisterScenes(GameHost host, bool startsStage)
     {
         host.Scenes.Register(FirstScene, static scene =>
         {
             var context = new SceneContext();
+            // The system UI wakes before the launcher starts, so that start-up steps can show dialogues.
+            scene.Add(SystemUITemplates.Build());
             scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
         });
-        host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
+        if (startsStage)
+            host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
+        else
+            host.Scenes.Register(RootGameScene, static scene => scene.Add(TitleArt.Backdrop("RootGameBackdrop")));
         StageScene.Register(host);
+        SamplesScene.Register(host);
     }
 
     private static void RegisterTemplates(GameHost host)
@@ -57,5 +72,7 @@ public static class GameComposition
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
         host.Templates.Register(GlobalContextTemplate.Address, GlobalContextTemplate.Build);
         host.Templates.Register(SceneTransitionViewer.ConfigName, SceneTransitionViewer.Build);
+        SystemUITemplates.Register(host, new SystemUILook(Palette.Outline, Palette.Outline, Palette.ParchmentHighlight, Palette.Dim));
+        OverlayTutorialTemplate.Register(host);
     }
 }

@@ -3,9 +3,15 @@ using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
+using Tessik.Standins.Platform.Review;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Properties;
+using Tessik.Vintra.RedDots;
+using Tessik.Vintra.Saves;
+using Tessik.Vintra.Screens;
+using Tessik.Vintra.SystemUI;
 using Tessik.Vintra.Tables;
 using Tessik.Vintra.Texts;
 using Tessik.Vintra.Time;
@@ -24,11 +30,16 @@ internal static class StartupHooks
         host.BeforeFirstScene.Add(("DebugConfig", DebugConfig.Load));
         host.BeforeFirstScene.Add(("GameConfig", GameConfig.Load));
         host.BeforeFirstScene.Add(("PlayerAction", PlayerAction.Load));
+        host.BeforeFirstScene.Add(("PropertyType", PropertyType.Load));
         host.BeforeFirstScene.Add(("TextTableV2", TextTableV2.Initialize));
+        host.BeforeFirstScene.Add(("SystemUI", SystemUI.Initialize));
+        InAppReviewManager.Service = new StandInReviewService();
 
         host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
         host.AfterFirstScene.Add(("TableManager", TableManager.ResetOnFirstSceneLoaded));
         host.AfterFirstScene.Add(("TextFilteringManager", TextFilteringManager.ResetOnFirstSceneLoaded));
+        host.AfterFirstScene.Add(("SaveDataManager", SaveDataManager.ResetSerializer));
+        host.AfterFirstScene.Add(("RedDot", RedDot.Initialize));
 #pragma warning disable CS0618 // The obsolete text table still has its start-up reset.
         host.AfterFirstScene.Add(("TextTable", TextTable.Initialize));
 #pragma warning restore CS0618
@@ -50,7 +61,14 @@ internal static class StartupHooks
         TextTableV2.Reset();
         TextFilteringManager.Reset();
         LocalizedTerms.Reset();
+        SaveDataManager.ResetSerializer();
+        PropertyType.Reset();
+        RedDot.Reset();
         LauncherConfig.ResetCandidates();
+        UIViewConfigs.Reset();
+        StyleSheet.Reset();
+        SystemUI.Reset();
+        InAppReviewManager.Reset();
         ProjectScope.Reset();
         TableListContainer.Reset();
         ImageContainer.Reset();

@@ -30,6 +30,14 @@ public static class Palette
     public static readonly SKColor GoldShade = new(0xD4, 0x9A, 0x12);
     public static readonly SKColor GoldHighlight = new(0xFF, 0xE2, 0x7A);
 
+    /// <summary>Buttons that cannot be pressed.</summary>
+    public static readonly SKColor Disabled = new(0xB5, 0xAC, 0xA0);
+    public static readonly SKColor DisabledShade = new(0x8F, 0x87, 0x7C);
+    public static readonly SKColor DisabledHighlight = new(0xCF, 0xC8, 0xBD);
+
+    /// <summary>The backdrop behind dialogues: black, a little more than half covering.</summary>
+    public static readonly SKColor Dim = new(0x00, 0x00, 0x00, 0x90);
+
     public static readonly SKColor Grass = new(0x7C, 0xC3, 0x5A);
     public static readonly SKColor Wood = new(0xA8, 0x69, 0x3C);
     public static readonly SKColor WoodShade = new(0x7E, 0x4A, 0x27);

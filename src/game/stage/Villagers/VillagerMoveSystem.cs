@@ -71,6 +71,9 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
     /// <summary>The ease of a jump's height: up and down again, 0 → 1 → 0.</summary>
     public static float Arc(float t) => 4f * t * (1f - t);
 
+    // Taken at once, so that a villager met before its first Init (a bare template) still moves and bounces.
+    protected override void Awake() => _rb2D = GetComponent<CircleBody>()!;
+
     public void Init(Villager villager, float moveSpeed)
     {
         _villager = villager;

@@ -32,6 +32,7 @@ public static class GameConfig
             if (!_configTable.TryAdd(key, row.value))
                 throw new ArgumentException($"GameConfig - duplicate key: {key}");
         }
+        Platform.Log.Info(string.Create(CultureInfo.InvariantCulture, $"GameConfig Loaded: {_configTable.Count}"));
     }
 
     public static void Clear()
@@ -70,47 +71,36 @@ public static class GameConfig
     public static string? GetString(string group, string key) => GetString(group + "/" + key);
 
     /// <summary>The key as an integer; a text that is not one throws, and nothing is cached.</summary>
-    public static int GetInt(string key, int defaultValue = 0)
-    {
-        if (_intCache.TryGetValue(key, out var cached))
-            return cached;
-        if (GetString(key) is not { } text)
-            return defaultValue;
-        var value = int.Parse(text, CultureInfo.InvariantCulture);
-        _intCache[key] = value;
-        return value;
-    }
+    public static int GetInt(string key, int defaultValue = 0) =>
+        GetParsed(_intCache, key, defaultValue, static (_, text) => int.Parse(text, CultureInfo.InvariantCulture));
 
     public static int GetInt(string group, string key, int defaultValue = 0) => GetInt(group + "/" + key, defaultValue);
 
-    public static float GetFloat(string key, float defaultValue = 0f)
-    {
-        if (_floatCache.TryGetValue(key, out var cached))
-            return cached;
-        if (GetString(key) is not { } text)
-            return defaultValue;
-        var value = float.Parse(text, CultureInfo.InvariantCulture);
-        _floatCache[key] = value;
-        return value;
-    }
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        GetParsed(_floatCache, key, defaultValue, static (_, text) => float.Parse(text, CultureInfo.InvariantCulture));
 
     public static float GetFloat(string group, string key, float defaultValue = 0f) => GetFloat(group + "/" + key, defaultValue);
 
     /// <summary>A group written as its number (the name hash) or as its member name; missing gives Default.</summary>
-    public static PropertyTypeGroup GetPropertyTypeGroup(string key)
-    {
-        if (_propertyTypeGroupCache.TryGetValue(key, out var cached))
-            return cached;
-        if (GetString(key) is not { } text)
-            return PropertyTypeGroup.Default;
-        var group = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
-            ? (PropertyTypeGroup)GetInt(key, number)
-            : ParseMember(text);
-        _propertyTypeGroupCache[key] = group;
-        return group;
-    }
+    public static PropertyTypeGroup GetPropertyTypeGroup(string key) =>
+        GetParsed(_propertyTypeGroupCache, key, PropertyTypeGroup.Default, static (key, text) =>
+            int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+                ? (PropertyTypeGroup)GetInt(key, number)
+                : ParseMember(text));
 
     public static PropertyTypeGroup GetPropertyTypeGroup(string group, string key) => GetPropertyTypeGroup(group + "/" + key);
+
+    // A missing key gives the default uncached; a text that does not parse throws and is not cached either.
+    private static T GetParsed<T>(Dictionary<string, T> cache, string key, T defaultValue, Func<string, string, T> parse)
+    {
+        if (cache.TryGetValue(key, out var cached))
+            return cached;
+        if (GetString(key) is not { } text)
+            return defaultValue;
+        var value = parse(key, text);
+        cache[key] = value;
+        return value;
+    }
 
     private static PropertyTypeGroup ParseMember(string text)
     {

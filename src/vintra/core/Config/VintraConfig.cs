@@ -82,7 +82,9 @@ public abstract class VintraConfig
             var text = Platform.Content.ReadText(address) ?? throw new FileNotFoundException("No such asset.");
             using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var root = JObject.Load(reader);
-            var kind = root.Value<string>("kind") ?? throw new JsonException("The asset names no \"kind\".");
+            var kind = root["kind"] is JValue { Type: JTokenType.String } named
+                ? (string)named!
+                : throw new JsonException("The asset names no \"kind\".");
             var type = ConfigKinds.Find(kind) ?? throw new JsonException($"Unknown configuration kind \"{kind}\".");
             root.Remove("kind");
             return (VintraConfig)root.ToObject(type, Serializer)!;
@@ -100,7 +102,6 @@ public abstract class VintraConfig
     {
         DateParseHandling = DateParseHandling.None,
         MissingMemberHandling = MissingMemberHandling.Error,
-        // A list the file gives replaces the default list; it is never appended to it.
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     });
 }

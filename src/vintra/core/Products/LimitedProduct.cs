@@ -122,14 +122,24 @@ public sealed class LimitedProduct : IDisposable
         public int count;
     }
 
-    /// <summary>Builds limited products; a collaborator that is not bound fails only the operations that need it.</summary>
+    /// <summary>
+    /// Builds limited products. The collaborators are taken when first needed: one that is not bound,
+    /// or that cannot be made yet, fails only the operations that need it.
+    /// </summary>
     public sealed class Factory(
         PropertyManager propertyManager,
-        IPackageRewardsManager? packageRewardsManager = null,
-        RVPrice.Factory? rvPriceFactory = null,
-        Product.Factory? productFactory = null,
-        IIAPManager? iapManager = null)
+        Lazy<IPackageRewardsManager>? packageRewardsManager = null,
+        Lazy<RVPrice.Factory>? rvPriceFactory = null,
+        Lazy<Product.Factory>? productFactory = null,
+        Lazy<IIAPManager>? iapManager = null)
     {
+        /// <summary>A factory over collaborators at hand (tests); internal, so that the container takes the lazy form.</summary>
+        internal Factory(PropertyManager propertyManager, IPackageRewardsManager? packageRewardsManager, RVPrice.Factory? rvPriceFactory,
+            Product.Factory? productFactory, IIAPManager? iapManager)
+            : this(propertyManager, Wrap(packageRewardsManager), Wrap(rvPriceFactory), Wrap(productFactory), Wrap(iapManager))
+        {
+        }
+
         public LimitedProduct Create(Product product, int limit, SaveData saveData) =>
             new([new Component(product, limit)], saveData);
 
@@ -168,7 +178,9 @@ public sealed class LimitedProduct : IDisposable
 
         private List<Property> FreeRewards(string packageId) => Require(packageRewardsManager).GetPackageRewards(packageId, false);
 
-        private static T Require<T>(T? collaborator) where T : class =>
-            collaborator ?? throw new InvalidOperationException($"No {typeof(T).Name} is bound for limited products.");
+        private static T Require<T>(Lazy<T>? collaborator) where T : class =>
+            collaborator?.Value ?? throw new InvalidOperationException($"No {typeof(T).Name} is bound for limited products.");
+
+        private static Lazy<T>? Wrap<T>(T? collaborator) where T : class => collaborator is null ? null : new Lazy<T>(collaborator);
     }
 }

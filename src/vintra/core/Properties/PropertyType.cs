@@ -69,6 +69,9 @@ public sealed class PropertyType
         Platform.Log.Info($"Vintra.PropertyType: PropertyType {_propertyTypesByAlias.Count.ToString(CultureInfo.InvariantCulture)}개 로드되었습니다.");
     }
 
+    /// <summary>Back to the state of a new process (empty registries).</summary>
+    public static void Reset() => Clear();
+
     /// <summary>Empties both registries.</summary>
     public static void Clear()
     {
@@ -91,8 +94,6 @@ public sealed class PropertyType
     /// <summary>By the member's name; a value that names no member by its decimal text.</summary>
     public static PropertyType Get(PropertyTypeAlias alias) =>
         Get(Enum.GetName(alias) ?? ((int)alias).ToString(CultureInfo.InvariantCulture));
-
-    public static bool TryGet(string alias, out PropertyType type) => _propertyTypesByAlias.TryGetValue(alias, out type!);
 
     /// <summary>Registers a bare type, replacing any of the same group and id and any of the same alias.</summary>
     public static PropertyType AddType(PropertyTypeGroup group, int id, string alias)

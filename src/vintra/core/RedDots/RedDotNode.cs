@@ -25,8 +25,6 @@ public sealed class RedDotNode
 
     public Subject<Unit> OnChildrenStateChanged { get; } = new();
 
-    internal bool HasChildren => _children.Count > 0;
-
     /// <summary>Sets a leaf; an inner node's state is derived and cannot be set.</summary>
     public void SetNotified(bool notified)
     {

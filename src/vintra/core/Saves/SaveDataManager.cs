@@ -29,8 +29,6 @@ public sealed class SaveDataManager
         _localSaveDocument = LoadLocalDocument(_localSaveDataSaver);
     }
 
-    public bool IsLocked => _isLocked;
-
     /// <summary>Whether a linked saver and its document are in place.</summary>
     public bool IsLinked => _remoteSaveDocument is not null;
 

@@ -19,26 +19,10 @@ public static class TableManager
     private static string? _rootPath;
 
     /// <summary>The raw rows of the table, or null when it cannot be found (logged).</summary>
-    public static List<Dictionary<string, object>>? Get(string tableName)
-    {
-        if (!TryResolveRoot())
-            return null;
-        if (TryGetOverride<Dictionary<string, object>>(tableName, out var registered))
-            return registered;
-        var text = Load(tableName);
-        return text is null ? null : CSVReader.ReadCSV(text);
-    }
+    public static List<Dictionary<string, object>>? Get(string tableName) => Read(tableName, CSVReader.ReadCSV);
 
     /// <summary>Records of <typeparamref name="T"/>, or null when the table cannot be found (logged). A reader error reaches the caller.</summary>
-    public static List<T>? Get<T>(string tableName) where T : new()
-    {
-        if (!TryResolveRoot())
-            return null;
-        if (TryGetOverride<T>(tableName, out var registered))
-            return registered;
-        var text = Load(tableName);
-        return text is null ? null : CSVReader.ReadCSV<T>(text);
-    }
+    public static List<T>? Get<T>(string tableName) where T : new() => Read(tableName, CSVReader.ReadCSV<T>);
 
     /// <summary>
     /// Loads off the main thread and parses on the caller's context. A missing table and every load
@@ -113,13 +97,21 @@ public static class TableManager
         return true;
     }
 
-    private static string? Load(string tableName)
+    // The synchronous reads: the override of the name, else the table parsed anew.
+    private static List<TRow>? Read<TRow>(string tableName, Func<string, List<TRow>> parse)
     {
+        if (!TryResolveRoot())
+            return null;
+        if (TryGetOverride<TRow>(tableName, out var registered))
+            return registered;
         var address = Address(tableName);
         var text = Platform.Content.ReadText(address);
         if (text is null)
+        {
             Platform.Log.Error("Failed to load table at address " + address);
-        return text;
+            return null;
+        }
+        return parse(text);
     }
 
     private static string Address(string tableName) => _rootPath + "/" + tableName + ".csv";

@@ -37,24 +37,20 @@ public static class LocalizedTerms
     /// <summary>Replaces each "{[name]}" by the map's value, else by a global source's; unknown names stay.</summary>
     public static string Apply(string text, IReadOnlyDictionary<string, string>? parameters)
     {
-        var p = text.IndexOf("{[", StringComparison.Ordinal);
+        var p = Placeholder.Find(text, 0, out var end, out var name);
         while (p >= 0)
         {
-            var end = text.IndexOf("]}", p, StringComparison.Ordinal);
-            if (end < 0)
-                break;
-            var name = text.Substring(p + 2, end - p - 2);
             var value = parameters is not null && parameters.TryGetValue(name, out var given) ? given : FromSources(name);
             if (value is not null)
             {
-                text = string.Concat(text.AsSpan(0, p), value, text.AsSpan(end + 2));
+                text = Placeholder.Replace(text, p, end, value);
                 p += value.Length;
             }
             else
             {
                 p = end + 2;
             }
-            p = text.IndexOf("{[", p, StringComparison.Ordinal);
+            p = Placeholder.Find(text, p, out end, out name);
         }
         return text;
     }

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Globalization;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Tables;
@@ -45,6 +45,10 @@ public static class TextTableV2
         Language = ChooseLanguage(_config.SupportedLanguages);
         RefreshTable();
         _isInitialized = true;
+        var count = 0;
+        foreach (var keys in _textTable.Values)
+            count += keys.Count;
+        Platform.Log.Info(string.Create(CultureInfo.InvariantCulture, $"TextTableV2 Loaded: {count} texts, language {Language}"));
     }
 
     /// <summary>Reads every configured table anew. A missing table or column, or a repeated key, fails it.</summary>
@@ -182,13 +186,9 @@ public static class TextTableV2
         if (!Exists(group, key))
             return MissingPrefix + group + "/" + key;
         var text = _textTable[group][key][language];
-        var p = text.IndexOf("{[", StringComparison.Ordinal);
+        var p = Placeholder.Find(text, 0, out var end, out var name);
         while (p >= 0)
         {
-            var end = text.IndexOf("]}", p, StringComparison.Ordinal);
-            if (end < 0)
-                break;
-            var name = text.Substring(p + 2, end - p - 2);
             string? replacement = null;
             if (name.StartsWith('$'))
             {
@@ -216,11 +216,10 @@ public static class TextTableV2
                 if (budget.Replacements >= MaxReplacements)
                     break;
                 budget.Replacements++;
-                text = new StringBuilder(text.Length + replacement.Length)
-                    .Append(text, 0, p).Append(replacement).Append(text, end + 2, text.Length - end - 2).ToString();
+                text = Placeholder.Replace(text, p, end, replacement);
             }
             // One past the hit: an inserted text is searched in turn, except at its first character.
-            p = text.IndexOf("{[", p + 1, StringComparison.Ordinal);
+            p = Placeholder.Find(text, p + 1, out end, out name);
         }
         return text;
     }
