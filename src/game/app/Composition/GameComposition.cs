@@ -25,7 +25,7 @@ public static class GameComposition
     public const string RootGameScene = "RootGameScene";
 
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
-    public static IReadOnlyList<string> StartScenes { get; } = [SamplesScene.Name];
+    public static IReadOnlyList<string> StartScenes { get; } = [StageScene.Name, SamplesScene.Name];
 
     /// <summary>Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the boot.</summary>
     public static void Start(GameHost host, string? startScene = null)
@@ -34,7 +34,8 @@ public static class GameComposition
             throw new ArgumentException($"Unknown scene '{startScene}'.", nameof(startScene));
         // Configuration may name the game's own installer; the shell offers its types when it loads.
         TypeUtility.Register(typeof(CoreInstaller));
-        RegisterScenes(host, startScene is null);
+        StartGame.LoadStageOnStart = startScene is null;
+        RegisterScenes(host);
         RegisterTemplates(host);
         StartupHooks.Register(host);
         host.Boot(FirstScene);
@@ -49,8 +50,7 @@ public static class GameComposition
         host.Scenes.SetActiveScene(await host.Scenes.LoadAsync(sceneName));
     }
 
-    // A start scene picked on the command line takes the stage's place after the boot.
-    private static void RegisterScenes(GameHost host, bool startsStage)
+    private static void RegisterScenes(GameHost host)
     {
         host.Scenes.Register(FirstScene, static scene =>
         {
@@ -59,10 +59,7 @@ public static class GameComposition
             scene.Add(SystemUITemplates.Build());
             scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
         });
-        if (startsStage)
-            host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
-        else
-            host.Scenes.Register(RootGameScene, static scene => scene.Add(TitleArt.Backdrop("RootGameBackdrop")));
+        host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
         StageScene.Register(host);
         SamplesScene.Register(host);
     }

@@ -18,11 +18,13 @@ public sealed class GameManager(GameSceneManager gameSceneManager, GlobalScreen 
     /// <summary>The global scope, where the lobby's icon pool will be bound.</summary>
     public Container Container { get; } = container;
 
-    public async Task Init()
+    /// <summary>Tables and sprites, then the stage, unless the player asked to start in another scene.</summary>
+    public async Task Init(bool loadStage = true)
     {
         await TableListContainer.InitAllTables();
         await ImageContainer.InitializeAsync();
-        LoadStage();
+        if (loadStage)
+            LoadStage();
     }
 
     public void LoadStage() => OpenTransition(async () =>

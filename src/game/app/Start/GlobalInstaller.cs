@@ -1,5 +1,6 @@
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Injection;
+using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Scenes;
 

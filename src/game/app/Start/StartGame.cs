@@ -9,11 +9,14 @@ public sealed class StartGame : Component
 {
     public const string RootGameScene = "RootGameScene";
 
+    /// <summary>False when the player asked for another scene after the boot (<c>--scene</c>): the stage then stays unloaded.</summary>
+    public static bool LoadStageOnStart { get; set; } = true;
+
     protected override void Start() => Run().Forget("The game's start-up");
 
     private async Task Run()
     {
-        await GlobalConainer.Get<GameManager>().Init();
+        await GlobalConainer.Get<GameManager>().Init(LoadStageOnStart);
         // Straight through the engine: the scene stack keeps its entry.
         if (Host.Scenes.GetLoaded(RootGameScene) is { } root)
             Host.Scenes.UnloadAsync(root).Task.Forget("Unloading the root game scene");

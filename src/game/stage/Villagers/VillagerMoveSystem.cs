@@ -40,7 +40,7 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
     private Vector2 _lastDirection;
     private OwnerType _ownerType;
     private bool _isJumping;
-    private Villager _villager = null!;
+    private Villager? _villager;
     private Sequence? _jumpSequence;
     private Action? _onJumpEnd;
 
@@ -70,9 +70,6 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     /// <summary>The ease of a jump's height: up and down again, 0 → 1 → 0.</summary>
     public static float Arc(float t) => 4f * t * (1f - t);
-
-    // Taken at once, so that a villager met before its first Init (a bare template) still moves and bounces.
-    protected override void Awake() => _rb2D = GetComponent<CircleBody>()!;
 
     public void Init(Villager villager, float moveSpeed)
     {
@@ -131,7 +128,8 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     protected override void PhysicsStep()
     {
-        if (_isJumping)
+        // A copy not yet placed by a spawn has no villager and does not run.
+        if (_isJumping || _villager is null)
             return;
         AdvanceBoost(GameTime.PhysicsStep);
         var velocity = _rb2D.Velocity;
@@ -148,7 +146,7 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     public void OnContactBegin(Contact contact)
     {
-        if (_isJumping)
+        if (_isJumping || _villager is null)
             return;
         var d = CalculateBounceDirection(contact);
         _lastDirection = d;
