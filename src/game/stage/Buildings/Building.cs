@@ -1,3 +1,6 @@
+using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Stage.Hud;
+using Tessik.Brenvik.Stage.BuildMode;
 using System.Collections;
 using System.Globalization;
 using R3;
@@ -42,6 +45,7 @@ public abstract class Building : Component, IContactHandler
     private bool _hasHp;
     private bool _hasComponents;
     private BuildingFloatingTextPoint? _floatingTextPoint;
+    private BuildingInfoPopupPoint? _popupPoint;
     private BuildingAnimationSystem? _animationSystem;
     private RecycleObject _recycleObject = null!;
     private BuildingHp _buildingHp = null!;
@@ -152,6 +156,14 @@ public abstract class Building : Component, IContactHandler
             StopRoutine(_lordRoutine);
             _lordRoutine = StartRoutine(SecondAction(changer));
         }
+    }
+
+    /// <summary>Opens the building popup for this building, anchored at its popup point.</summary>
+    public void OpenInfo()
+    {
+        var position = _popupPoint?.GetPoint() ?? Node.Position;
+        StageContainer.Get<StageUI>().OpenPopup(StageUI.PopupConfig.BuildingInfoPopupConfig,
+            new BuildingInfoPopup.Args(position, BuildingPopupOpenType.Building, this, Table));
     }
 
     public void TakeDamage(int attackPower)
@@ -317,6 +329,7 @@ public abstract class Building : Component, IContactHandler
         _onTimer = OnAutoTimer;
         Collider2D = GetComponentInChildren<BoxBody>(includeInactive: true);
         _floatingTextPoint = GetComponentInChildren<BuildingFloatingTextPoint>(includeInactive: true);
+        _popupPoint = GetComponentInChildren<BuildingInfoPopupPoint>(includeInactive: true);
         _animationSystem = GetComponentInChildren<BuildingAnimationSystem>(includeInactive: true);
         _recycleObject = GetComponent<RecycleObject>()
             ?? throw new InvalidOperationException($"Building '{Node.Name}' carries no RecycleObject.");
