@@ -17,6 +17,15 @@ public sealed class InputQueue
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>The primary pointer (id 0) went down in this frame's input phase.</summary>
+    public bool PrimaryPressedThisFrame { get; private set; }
+
+    /// <summary>The primary pointer was released (or cancelled) in this frame's input phase.</summary>
+    public bool PrimaryReleasedThisFrame { get; private set; }
+
+    /// <summary>Where the primary pointer last went down, in window pixels.</summary>
+    public Vector2 PrimaryPressPosition { get; private set; }
+
     /// <summary>Called in the input phase for each key event, after the held set is updated.</summary>
     public event Action<KeyEvent>? KeyPressed;
 
@@ -28,9 +37,23 @@ public sealed class InputQueue
 
     internal void Dispatch(PointerRouter router)
     {
+        PrimaryPressedThisFrame = false;
+        PrimaryReleasedThisFrame = false;
         while (_pointer.TryDequeue(out var pointerEvent))
         {
             PointerPosition = pointerEvent.Position;
+            if (pointerEvent.PointerId == 0)
+            {
+                if (pointerEvent.Kind == PointerKind.Down)
+                {
+                    PrimaryPressedThisFrame = true;
+                    PrimaryPressPosition = pointerEvent.Position;
+                }
+                else if (pointerEvent.Kind is PointerKind.Up or PointerKind.Cancel)
+                {
+                    PrimaryReleasedThisFrame = true;
+                }
+            }
             IsPointerDown = pointerEvent.Kind switch
             {
                 PointerKind.Down => true,

@@ -1,11 +1,13 @@
-using Tessik.Vintra.Pooling;
 using System.Collections;
 using System.Globalization;
 using R3;
+using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Hud;
 using Tessik.Brenvik.Stage.Passives;
 using Tessik.Brenvik.Stage.Pooling;
+using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Stage.Texts;
 using Tessik.Brenvik.Stage.Villagers;
@@ -14,6 +16,7 @@ using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Physics;
+using Tessik.Vintra.Pooling;
 using Tessik.Vintra.Tables;
 
 namespace Tessik.Brenvik.Stage.Buildings;
@@ -43,6 +46,7 @@ public abstract class Building : Component, IContactHandler
     private bool _hasHp;
     private bool _hasComponents;
     private BuildingFloatingTextPoint? _floatingTextPoint;
+    private BuildingInfoPopupPoint? _popupPoint;
     private BuildingAnimationSystem? _animationSystem;
     private RecycleObject _recycleObject = null!;
     private BuildingHp _buildingHp = null!;
@@ -153,6 +157,14 @@ public abstract class Building : Component, IContactHandler
             StopRoutine(_lordRoutine);
             _lordRoutine = StartRoutine(SecondAction(changer));
         }
+    }
+
+    /// <summary>Opens the building popup for this building, anchored at its popup point.</summary>
+    public void OpenInfo()
+    {
+        var position = _popupPoint?.GetPoint() ?? Node.Position;
+        StageContainer.Get<StageUI>().OpenPopup(StageUI.PopupConfig.BuildingInfoPopupConfig,
+            new BuildingInfoPopup.Args(position, BuildingPopupOpenType.Building, this, Table));
     }
 
     public void TakeDamage(int attackPower)
@@ -318,6 +330,7 @@ public abstract class Building : Component, IContactHandler
         _onTimer = OnAutoTimer;
         Collider2D = GetComponentInChildren<BoxBody>(includeInactive: true);
         _floatingTextPoint = GetComponentInChildren<BuildingFloatingTextPoint>(includeInactive: true);
+        _popupPoint = GetComponentInChildren<BuildingInfoPopupPoint>(includeInactive: true);
         _animationSystem = GetComponentInChildren<BuildingAnimationSystem>(includeInactive: true);
         _recycleObject = GetComponent<RecycleObject>()
             ?? throw new InvalidOperationException($"Building '{Node.Name}' carries no RecycleObject.");

@@ -1,7 +1,7 @@
-using Tessik.Vintra.Pooling;
 using System.Numerics;
 using Tessik.Brenvik.Stage.Buildings.Behaviours;
 using Tessik.Brenvik.Stage.Buildings.Kinds;
+using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Passives;
 using Tessik.Brenvik.Stage.Pooling;
@@ -12,6 +12,7 @@ using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Physics;
 using Tessik.Engine.Tweens;
+using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Buildings;
 
@@ -128,16 +129,18 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
 
         var damagePoint = new Node("DamagePoint") { LocalPosition = new Vector2(0f, 0.2f) };
         var textPoint = new Node("TextPoint") { LocalPosition = new Vector2(0f, 0.45f) };
+        var popupPoint = new Node("PopupPoint") { LocalPosition = new Vector2(0f, 0.6f) };
         var root = new Node(Id)
         {
             new RecycleObject { PoolSize = BuildingTemplates.PoolSize },
             kind,
             new BoxCollider { Size = new Vector2(0.8f) },
             new BuildingFloatingTextPoint { damagePoint = damagePoint, defaultPoint = textPoint },
+            new BuildingInfoPopupPoint { popupPoint = popupPoint },
             new Node("Model") { BuildingTemplates.Clips(), new BuildingAnimationSystem(), intact, rubble },
             damagePoint,
             textPoint,
-            new Node("PopupPoint") { LocalPosition = new Vector2(0f, 0.6f) },
+            popupPoint,
         };
         root.Layer = StageLayers.Building;
         BarGauge? bar = null;

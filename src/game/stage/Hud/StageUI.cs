@@ -1,6 +1,8 @@
+using System.Globalization;
+using System.Numerics;
 using R3;
+using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Clock;
-using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
@@ -8,60 +10,87 @@ using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
+using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
+using Tessik.Vintra.Kit;
 using Tessik.Vintra.Scenes;
-using Tessik.Vintra.Texts;
+using Tessik.Vintra.Screens;
 
 namespace Tessik.Brenvik.Stage.Hud;
 
 /// <summary>
-/// The stage's screen: the time left, the player's share with the clear marker, the gold, and the
-/// result panel. A first cut that the HUD work builds on.
+/// The stage's screen: the time left, the player's share with the clear marker, the gold, the hand,
+/// the result panel with its restart, and the entry point of the stage's popups. The result panel is
+/// modal: it takes the board and the hand, and ends a drag and an open popup.
 /// </summary>
 public sealed class StageUI : Component
 {
-    public Label timerText = null!;
-    public Label percentText = null!;
-    public Image gaugeFill = null!;
-    public UiRect gaugeMarker = null!;
-    public Label goldText = null!;
-    public Node resultPanel = null!;
-    public Label resultCaption = null!;
+    public enum PopupConfig
+    {
+        BuildingInfoPopupConfig = 0,
+    }
+
+    public GoldText goldText = null!;
+    public Node stageResultPanel = null!;
+    public Node failText = null!;
+    public Node winText = null!;
     public Button restartButton = null!;
+    public BarGauge stagePercentGauge = null!;
+    public UiRect conditionRect = null!;
+    public Label timerText = null!;
 
     [Inject]
-    private StageGlobalClock _clock = null!;
+    private StageGlobalClock _stageGlobalClock = null!;
 
     [Inject]
-    private SpawnerGridManager _grid = null!;
+    private VintraCanvas _vintraCanvas = null!;
 
     [Inject]
-    private GoldManager _gold = null!;
+    private SpawnerGridManager _spawnerGridManager = null!;
 
     private readonly CompositeDisposable _subscriptions = [];
+    private BuildingCardContainer _buildingCardContainer = null!;
+
+    public BuildingCardContainer BuildingCardContainer => _buildingCardContainer;
 
     public OwnerType? ShownResult { get; private set; }
 
-    public void OnStageResult(OwnerType winner)
+    public UIView? OpenPopup(PopupConfig config, UIOpenArgs openArgs) => _vintraCanvas.Open(config.ToString(), openArgs);
+
+    public void OnStageResult(OwnerType owner)
     {
-        ShownResult = winner;
-        resultCaption.Text = TextTableV2.Get(winner == OwnerType.Player ? "Stage/Win" : "Stage/Fail");
-        resultPanel.SetActive(true);
+        ShownResult = owner;
+        winText.SetActive(owner == OwnerType.Player);
+        failText.SetActive(owner != OwnerType.Player);
+        // Modal: nothing under the panel goes on acting.
+        StageContainer.Get<BuildModeManager>().CancelBuildMode();
+        for (var i = _vintraCanvas.Views.Count - 1; i >= 0; i--)
+            _vintraCanvas.Views[i].Close();
+        stageResultPanel.SetActive(true);
+        var panel = stageResultPanel.FindDeep("Panel")!;
+        panel.LocalScale = new Vector2(0.6f);
+        panel.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack).SetUnscaled().SetOwner(panel);
     }
+
+    public static string UpdatePercentText(float percent, float max) =>
+        ((int)percent).ToString(CultureInfo.InvariantCulture) + "%";
+
+    public void UpdateTimerText(string timeText) => timerText.Text = timeText;
 
     protected override void Start()
     {
-        resultPanel.SetActive(false);
+        _buildingCardContainer = Node.GetComponentsInChildren<BuildingCardContainer>(includeInactive: true)[0];
+        _stageGlobalClock.FormattedTime.Subscribe(UpdateTimerText).AddTo(_subscriptions);
+        _buildingCardContainer.Init();
         var clearShare = StageTables.Setting("stageClearCondition", 1);
-        gaugeMarker.AnchorMin = gaugeMarker.AnchorMax = new System.Numerics.Vector2(clearShare, 0.5f);
-        _clock.FormattedTime.Subscribe(text => timerText.Text = text).AddTo(_subscriptions);
-        _grid.PlayerPercent.Subscribe(percent =>
-        {
-            percentText.Text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
-            gaugeFill.FillAmount = percent / 100f;
-        }).AddTo(_subscriptions);
-        _gold.GoldAmount.Subscribe(gold => goldText.Text = gold.ToString(System.Globalization.CultureInfo.InvariantCulture)).AddTo(_subscriptions);
+        var gaugeRect = stagePercentGauge.GetComponent<UiRect>()!;
+        conditionRect.AnchoredPosition = new Vector2(clearShare * gaugeRect.SizeDelta.X, conditionRect.AnchoredPosition.Y);
+        stagePercentGauge.Init(100, UpdatePercentText, 0);
+        _spawnerGridManager.PlayerPercent.Subscribe(percent => stagePercentGauge.SetValue(percent)).AddTo(_subscriptions);
+        stagePercentGauge.SetValue(_spawnerGridManager.PlayerPercent.CurrentValue);
+        stageResultPanel.SetActive(false);
         restartButton.OnClick += Restart;
+        goldText.Init();
     }
 
     protected override void OnDestroy() => _subscriptions.Dispose();

@@ -1,8 +1,8 @@
-using Tessik.Vintra.Pooling;
 using System.Numerics;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
+using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Pooling;
 

@@ -1,4 +1,5 @@
 using Tessik.Brenvik.Stage.Buildings;
+using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Grid;
@@ -7,6 +8,7 @@ using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Villagers;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
+using Tessik.Vintra.Screens;
 
 namespace Tessik.Brenvik.Stage.Scopes;
 
@@ -27,7 +29,11 @@ public sealed class StageInstaller : ComponentInstaller
         var factories = Find<FactoryManager>();
         var stageManager = Find<StageManager>();
         var stageUI = FindOptional<StageUI>();
+        var vintraCanvas = FindOptional<VintraCanvas>();
+        var buildModeManager = FindOptional<BuildModeManager>();
 
+        if (vintraCanvas is not null)
+            Container.Bind<VintraCanvas>().FromInstance(vintraCanvas).AsSingle().NonLazy();
         Container.Bind<StageGlobalClock>().FromInstance(clock).AsSingle().NonLazy();
         Container.Bind<SpawnerGridManager>().FromInstance(grid).AsSingle().NonLazy();
         Container.Bind<GoldManager>().AsSingle().NonLazy();
@@ -38,6 +44,8 @@ public sealed class StageInstaller : ComponentInstaller
         Container.Bind<StageManager>().FromInstance(stageManager).AsSingle().NonLazy();
         if (stageUI is not null)
             Container.Bind<StageUI>().FromInstance(stageUI).AsSingle().NonLazy();
+        if (buildModeManager is not null)
+            Container.Bind<BuildModeManager>().FromInstance(buildModeManager).AsSingle().NonLazy();
         Container.Bind<EnemyAutoBuildManager>().AsSingle().NonLazy();
     }
 

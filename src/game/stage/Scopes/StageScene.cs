@@ -1,6 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessik.Brenvik.Stage.Buildings;
+using Tessik.Brenvik.Stage.BuildMode;
+using Tessik.Brenvik.Stage.Camera;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Hud;
@@ -26,6 +28,8 @@ public static class StageScene
         BuildingTemplates.Register(host.Templates);
         VillagerTemplates.Register(host.Templates);
         FloatingTextTemplates.Register(host.Templates);
+        DraggingBuildingTemplate.Register(host.Templates);
+        BuildingInfoPopupTemplate.Register(host.Templates);
     }
 
     /// <summary>The first stage's board.</summary>
@@ -49,7 +53,9 @@ public static class StageScene
             new Node("StageManager") { new StageManager() },
             new Node("TestManager") { new TestManager() },
             Bounds(width, height),
-            new Node("Camera") { new Camera2D { Size = 10f, Background = new SKColor(0x7C, 0xC3, 0x5A) } },
+            new Node("BuildModeManager") { new BuildModeManager() },
+            StageCameraTemplate.Build(),
+            StageHudTemplate.Screens(),
             StageHudTemplate.Build(),
         };
         scene.Add(root);

@@ -1,7 +1,7 @@
-using Tessik.Vintra.Pooling;
 using System.Numerics;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Engine.Tweens;
+using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Texts;
 

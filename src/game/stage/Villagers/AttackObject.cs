@@ -1,10 +1,10 @@
-using Tessik.Vintra.Pooling;
 using System.Numerics;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
 using Tessik.Engine.Tweens;
+using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Villagers;
 

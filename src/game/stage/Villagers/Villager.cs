@@ -1,9 +1,9 @@
-using Tessik.Vintra.Pooling;
 using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Nodes;
+using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Villagers;
 

@@ -1,4 +1,3 @@
-using Tessik.Vintra.Pooling;
 using System.Numerics;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Pooling;
@@ -7,6 +6,7 @@ using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Physics;
+using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Villagers;
 
