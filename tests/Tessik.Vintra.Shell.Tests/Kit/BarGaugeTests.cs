@@ -101,4 +101,23 @@ public sealed class BarGaugeTests
         scene.Rig.StepSeconds(0.25);
         Assert.Equal(0.25f, gauge.fillImage.FillAmount);
     }
+
+    [Fact]
+    public void AWorldBarScalesItsFillFromTheLeftEdge()
+    {
+        using var scene = new UiScene();
+        var fill = new WorldBarFill { fullWidth = 0.8f };
+        var gauge = new BarGauge { worldFill = fill };
+        scene.Canvas.AddChild(new Node("HpBar") { gauge, new Node("Fill") { fill } });
+        scene.Rig.Step();
+
+        gauge.Init(60, null, 60);
+        Assert.Equal(1f, fill.Node.LocalScale.X);
+        gauge.SetValue(15);
+
+        Assert.Equal(0.25f, gauge.FillAmount);
+        Assert.Equal(0.25f, fill.Node.LocalScale.X);
+        // The left end stays where a full bar starts: -0.4 + half of 0.2.
+        Assert.Equal(-0.3f, fill.Node.LocalPosition.X, 4);
+    }
 }

@@ -1,4 +1,5 @@
 using Tessik.Engine.Nodes;
+using Tessik.Vintra.Kit;
 
 namespace Tessik.Brenvik.Stage.Buildings;
 
@@ -21,7 +22,7 @@ public sealed class BuildingHp : Component
         _defaultMaxHp = _currentHp = maxHp;
         if (hpBar is null)
             return;
-        hpBar.Init(maxHp, maxHp);
+        hpBar.Init(maxHp, null, maxHp);
         hpBar.Off();
     }
 

@@ -10,6 +10,7 @@ using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Stage.Texts;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
+using Tessik.Vintra.Kit;
 using Tessik.Engine.Physics;
 using Tessik.Engine.Tweens;
 using Tessik.Vintra.Pooling;
@@ -146,8 +147,9 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
         BarGauge? bar = null;
         if (HasHp)
         {
-            var fill = new Node("Fill") { new SpriteRenderer(StageArt.Sprite("HpBar_Fill")) { SortingLayer = StageArt.HpBarLayer, SortingOrder = 1 } };
-            bar = new BarGauge { fill = fill, fullWidth = 0.7f };
+            var worldFill = new WorldBarFill { fullWidth = 0.7f };
+            var fill = new Node("Fill") { new SpriteRenderer(StageArt.Sprite("HpBar_Fill")) { SortingLayer = StageArt.HpBarLayer, SortingOrder = 1 }, worldFill };
+            bar = new BarGauge { worldFill = worldFill };
             var barNode = new Node("HpBar")
             {
                 LocalPosition = new Vector2(0f, -0.42f),

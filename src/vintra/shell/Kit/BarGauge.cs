@@ -6,12 +6,18 @@ using Tessik.Engine.Ui;
 namespace Tessik.Vintra.Kit;
 
 /// <summary>
-/// A fill bar with an optional text, such as hit points or a share of the stage. Animated changes run
-/// on scaled time. A maximum of 0 or less shows an empty bar, never a broken one.
+/// A fill bar with an optional text, such as hit points or a share of the stage. It fills a canvas
+/// image, or a <see cref="WorldBarFill"/> for a bar in the world; one of the two is set. Animated
+/// changes run on scaled time. A maximum of 0 or less shows an empty bar, never a broken one.
 /// </summary>
 public sealed class BarGauge : Component
 {
+    /// <summary>The canvas fill; null for a bar in the world.</summary>
     public Image fillImage = null!;
+
+    /// <summary>The world fill; null for a bar on the canvas.</summary>
+    public WorldBarFill? worldFill;
+
     public Label? fillText;
     public float duration = 0.2f;
     public Ease curve = Ease.OutQuad;
@@ -26,6 +32,9 @@ public sealed class BarGauge : Component
     public float Value => value;
 
     public float MaxValue => maxValue;
+
+    /// <summary>The fraction shown now, 0 to 1.</summary>
+    public float FillAmount => fillImage is not null ? fillImage.FillAmount : worldFill?.FillAmount ?? 0f;
 
     /// <summary>The text shows exactly when a formatter is given.</summary>
     public void Init(float maxValue, Func<float, float, string>? stringFormatter = null, float initialValue = 0)
@@ -107,7 +116,11 @@ public sealed class BarGauge : Component
 
     private void ShowFraction(float fraction)
     {
-        fillImage.FillAmount = float.IsNaN(fraction) ? 0f : Math.Clamp(fraction, 0f, 1f);
+        var amount = float.IsNaN(fraction) ? 0f : Math.Clamp(fraction, 0f, 1f);
+        if (fillImage is not null)
+            fillImage.FillAmount = amount;
+        if (worldFill is not null)
+            worldFill.FillAmount = amount;
         if (_onfillText && fillText is not null && _stringFormatter is not null)
             fillText.Text = _stringFormatter(value, maxValue);
     }
