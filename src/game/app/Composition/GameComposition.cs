@@ -68,7 +68,7 @@ public static class GameComposition
     {
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
         host.Templates.Register(GlobalContextTemplate.Address, GlobalContextTemplate.Build);
-        host.Templates.Register(SceneTransitionViewer.ConfigName, SceneTransitionViewer.Build);
+        SceneTransitionViewer.Register(host.Templates);
         SystemUITemplates.Register(host, new SystemUILook(Palette.Outline, Palette.Outline, Palette.ParchmentHighlight, Palette.Dim));
         OverlayTutorialTemplate.Register(host);
     }

@@ -4,16 +4,17 @@ using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Vintra.Scenes;
+using Tessik.Vintra.Screens;
 
 namespace Tessik.Brenvik.Start;
 
 /// <summary>The game's scene flow: tables and sprites at start-up, then the stage behind the transition.</summary>
-public sealed class GameManager(GameSceneManager gameSceneManager, GlobalScreen vintraCanvas, Container container)
+public sealed class GameManager(GameSceneManager gameSceneManager, VintraCanvas vintraCanvas, Container container)
 {
     public const string LobbyScene = "Lobby";
 
     private readonly GameSceneManager _gameSceneManager = gameSceneManager;
-    private readonly GlobalScreen _vintraCanvas = vintraCanvas;
+    private readonly VintraCanvas _vintraCanvas = vintraCanvas;
 
     /// <summary>The global scope, where the lobby's icon pool will be bound.</summary>
     public Container Container { get; } = container;
@@ -52,9 +53,6 @@ public sealed class GameManager(GameSceneManager gameSceneManager, GlobalScreen 
 
     public static void Resume() => GameHost.Current.Time.TimeScale = 1f;
 
-    private void OpenTransition(Func<Task> work)
-    {
-        var view = _vintraCanvas.Open(SceneTransitionViewer.ConfigName);
-        view.GetComponent<SceneTransitionViewer>()!.Open(new SceneTransitionViewer.SceneTransitionOpenArgs(work, Resume));
-    }
+    private void OpenTransition(Func<Task> work) =>
+        _vintraCanvas.Open(SceneTransitionViewer.ConfigName, new SceneTransitionViewer.SceneTransitionOpenArgs(work, Resume));
 }

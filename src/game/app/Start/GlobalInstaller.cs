@@ -3,6 +3,7 @@ using Tessik.Engine.Injection;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Scenes;
+using Tessik.Vintra.Screens;
 
 namespace Tessik.Brenvik.Start;
 
@@ -13,7 +14,7 @@ namespace Tessik.Brenvik.Start;
 /// </summary>
 public sealed class GlobalInstaller : ComponentInstaller
 {
-    public GlobalScreen vintraCanvas = null!;
+    public VintraCanvas vintraCanvas = null!;
 
     private SaveDataManager? _saveDataManager;
 
@@ -24,7 +25,7 @@ public sealed class GlobalInstaller : ComponentInstaller
         Container.BindInterfacesTo<SaveDataManagerLaunchingProcess>().AsSingle().NonLazy();
         _saveDataManager = Container.Resolve<SaveDataManager>();
         Container.Bind<GameSceneManager>().AsSingle().NonLazy();
-        Container.Bind<GlobalScreen>().FromInstance(vintraCanvas).AsSingle();
+        Container.Bind<VintraCanvas>().FromInstance(vintraCanvas).AsSingle();
         Container.Bind<GameManager>().AsSingle().NonLazy();
     }
 

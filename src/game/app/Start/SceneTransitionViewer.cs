@@ -4,16 +4,19 @@ using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
 using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
+using Tessik.Vintra.Screens;
 
 namespace Tessik.Brenvik.Start;
 
 /// <summary>
-/// A full-screen cover: "On" covers, the work runs behind it, "Off" uncovers and the view closes.
-/// Both clips run on real time, so that "Off" ends while game time stands still.
+/// The slice of the view "SceneTransitionViewConfig", a full-screen cover: "On" covers, the work runs
+/// behind it, "Off" uncovers and the view closes. Both clips run on real time, so that "Off" ends while
+/// game time stands still.
 /// </summary>
-public sealed class SceneTransitionViewer : Component
+public sealed class SceneTransitionViewer : UISlice
 {
     public const string ConfigName = "SceneTransitionViewConfig";
+    public const string SliceAddress = "SceneTransitionViewer";
     public const string OnTrigger = "On";
     public const string OffTrigger = "Off";
     public const string OnEndEvent = "OnAnimationEnd";
@@ -27,9 +30,19 @@ public sealed class SceneTransitionViewer : Component
 
     public bool IsCovering { get; private set; }
 
-    /// <summary>Plays "On"; without transition arguments the view still covers and uncovers, with no work.</summary>
-    public void Open(object? openArgs)
+    /// <summary>The overlay that shows the cover over whatever view is open.</summary>
+    public static readonly UIViewConfig Config = new(ConfigName, true, SliceAddress);
+
+    public static void Register(Templates templates)
     {
+        UIViewConfigs.Register(Config);
+        templates.Register(SliceAddress, Build);
+    }
+
+    /// <summary>Plays "On"; without transition arguments the view still covers and uncovers, with no work.</summary>
+    public override void Open(UIOpenArgs? openArgs)
+    {
+        base.Open(openArgs);
         if (!_hooked)
         {
             _hooked = true;
@@ -48,7 +61,8 @@ public sealed class SceneTransitionViewer : Component
         var close = _openArgs?.CloseCallback;
         _openArgs = null;
         IsCovering = false;
-        GlobalScreen.Close(Node);
+        if (CurrentView is not null)
+            CloseView();
         close?.Invoke();
     }
 
@@ -80,7 +94,7 @@ public sealed class SceneTransitionViewer : Component
     }
 
     /// <summary>The view's template: a cover over everything, faded by its clips.</summary>
-    public static Node Build()
+    private static Node Build()
     {
         var group = new CanvasGroup { Alpha = 0f };
         var animator = new ClipAnimator();
@@ -90,7 +104,7 @@ public sealed class SceneTransitionViewer : Component
         animator.AddClip(OffTrigger, _ => Tween.Sequence()
             .Append(Tween.To(() => group.Alpha, value => group.Alpha = value, 0f, ClipSeconds).SetEase(Ease.Linear)))
             .AddEvent(ClipSeconds, OffEndEvent).SetUnscaled();
-        return new Node(ConfigName)
+        return new Node(SliceAddress)
         {
             UiRect.Fill(),
             group,
@@ -101,7 +115,7 @@ public sealed class SceneTransitionViewer : Component
     }
 
     /// <summary>The work done while covered, and what runs once the view has closed.</summary>
-    public sealed class SceneTransitionOpenArgs(Func<Task> onCallback, Action? closeCallback)
+    public sealed class SceneTransitionOpenArgs(Func<Task> onCallback, Action? closeCallback) : UIOpenArgs
     {
         public Func<Task> OnCallback { get; } = onCallback;
 
