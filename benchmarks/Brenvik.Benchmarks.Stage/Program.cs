@@ -114,4 +114,4 @@ static GameRig Boot()
     throw new TimeoutException("The stage did not start.");
 }
 
-static void Print(string line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));

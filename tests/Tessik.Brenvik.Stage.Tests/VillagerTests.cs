@@ -93,6 +93,17 @@ public sealed class VillagerTests
         Assert.Equal(Vector2.Zero, archer.MoveSystem.modelTransform.LocalPosition);
         Assert.Equal(2, archer.AttackCount);
         Assert.Equal(archer.MoveSystem.ConstantSpeed, archer.MoveSystem.CurrentSpeed);
+
+        // Its next jump starts where it stands now, rises, and lands beside the castle.
+        archer.MoveSystem.JumpNearTheCastle();
+        bench.Rig.StepSeconds(0.25);
+        Assert.True(archer.MoveSystem.modelTransform.LocalPosition.Y > 0.5f);
+        Assert.InRange(Vector2.Distance(archer.Node.Position, new Vector2(1, 1)), 0.05f, 1.5f);
+        bench.Rig.StepSeconds(0.3);
+        Assert.Equal(1f, Vector2.Distance(archer.Node.Position, bench.Tile(0, 0).Node.Position), 3);
+        Assert.Equal(0f, archer.MoveSystem.modelTransform.LocalPosition.Y, 3);
+        bench.Rig.StepSeconds(1.1);
+        Assert.False(archer.MoveSystem.IsJumping);
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Tessik.Engine.Tweens;
 
 /// <summary>
 /// Plays named clips on its node: a trigger starts the clip of that name (stopping the one playing),
-/// and a clip's events are raised at their times as it plays. An unknown trigger does nothing.
+/// and a clip's events are raised at their times as it plays. An unknown trigger does nothing. A
+/// reusable clip is built once and restarted on each trigger, so that playing it allocates nothing.
 /// </summary>
 public sealed class ClipAnimator : Component
 {
@@ -28,7 +29,38 @@ public sealed class ClipAnimator : Component
     {
         if (!_clips.TryGetValue(name, out var clip))
             return;
-        _playing?.Kill();
+        Stop();
+        if (clip.Reusable && clip.Built is { IsKilled: false } built)
+        {
+            built.Restart();
+            _playing = built;
+            Current = name;
+            return;
+        }
+        var sequence = Build(clip);
+        if (clip.Reusable)
+            clip.Built = sequence;
+        _playing = sequence;
+        Current = name;
+    }
+
+    /// <summary>Stops the playing clip where it stands; none of its later events is raised.</summary>
+    public void Stop()
+    {
+        var playing = _playing;
+        if (playing is null)
+            return;
+        _playing = null;
+        Current = null;
+        if (IsReusable(playing))
+            playing.Pause();
+        else
+            playing.Kill();
+    }
+
+    // Apart from SetTrigger, so that a replay does not pay for the closures of a build.
+    private Sequence Build(AnimationClip clip)
+    {
         var sequence = clip.Build(Node);
         foreach (var (time, eventName) in clip.Events)
             sequence.InsertCallback(time, () => Event?.Invoke(eventName));
@@ -40,8 +72,15 @@ public sealed class ClipAnimator : Component
             _playing = null;
             Current = null;
         });
-        _playing = sequence;
-        Current = name;
+        return sequence;
+    }
+
+    private bool IsReusable(Sequence sequence)
+    {
+        foreach (var clip in _clips.Values)
+            if (clip.Built == sequence)
+                return true;
+        return false;
     }
 }
 
@@ -61,6 +100,11 @@ public sealed class AnimationClip
     /// <summary>Plays on real time, untouched by the time scale.</summary>
     public bool Unscaled { get; set; }
 
+    /// <summary>Built at its first play and restarted after: the start values its tweens read are those of the first play.</summary>
+    public bool Reusable { get; set; }
+
+    internal Sequence? Built { get; set; }
+
     internal Func<Node, Sequence> Build { get; }
 
     internal IReadOnlyList<(float Time, string Name)> Events => _events;
@@ -74,6 +118,12 @@ public sealed class AnimationClip
     public AnimationClip SetUnscaled(bool unscaled = true)
     {
         Unscaled = unscaled;
+        return this;
+    }
+
+    public AnimationClip SetReusable(bool reusable = true)
+    {
+        Reusable = reusable;
         return this;
     }
 }

@@ -53,6 +53,9 @@ public abstract class Tween
 
     public bool IsPlaying => IsActive && !_paused;
 
+    /// <summary>Killed for good: it can no longer be restarted.</summary>
+    public bool IsKilled => _killed;
+
     /// <summary>Seconds played since the start or the last restart, the delay not counted.</summary>
     public float Elapsed => (float)_elapsed;
 

@@ -321,6 +321,56 @@ public sealed class TweenTests : IDisposable
         Assert.Null(animator.Current);
     }
 
+    [Fact]
+    public void AReusableClipReplaysItsEventsWithoutAllocatingAndIsRebuiltOnceKilled()
+    {
+        var node = _scene.Add(new Node("Building"));
+        var animator = node.AddComponent(new ClipAnimator());
+        var events = new List<string>(64);
+        animator.Event += events.Add;
+        var builds = 0;
+        animator.AddClip("Squash", n =>
+        {
+            builds++;
+            return Tween.Sequence().AppendCallback(() => n.LocalScale = Vector2.One).Append(n.ScaleTo(new Vector2(2f, 1f), 0.5f));
+        }).AddEvent(0.25f, "mid").SetReusable();
+
+        animator.SetTrigger("Squash");
+        Play(1);
+        animator.SetTrigger("Squash");
+        Play(0.125);
+        Assert.Equal(1f, node.LocalScale.Y);
+        Assert.InRange(node.LocalScale.X, 1.05f, 1.9f);
+        // Stopped midway: the rest of its events never come.
+        animator.Stop();
+        Play(1);
+        Assert.Equal(["mid"], events);
+        Assert.Null(animator.Current);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            Play(0.5);
+        var idle = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            animator.SetTrigger("Squash");
+            Play(0.5);
+        }
+        Assert.Equal(idle, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(11, events.Count);
+        Assert.Equal(new Vector2(2f, 1f), node.LocalScale);
+
+        // Killed while it plays (its node's tweens stopped): the next trigger builds it anew.
+        animator.SetTrigger("Squash");
+        Play(0.125);
+        node.KillTweens();
+        animator.SetTrigger("Squash");
+        Play(0.5);
+        Assert.Equal(2, builds);
+        Assert.Equal(12, events.Count);
+    }
+
     private void Step(double seconds) => _host.Step(seconds);
 
     // Frames of 1/16 s: exact in binary, and below the longest scaled frame.
@@ -336,3 +386,4 @@ public sealed class TweenTests : IDisposable
             _host.Step(seconds);
     }
 }
+

@@ -52,7 +52,9 @@ public abstract class Building : Component, IContactHandler
     private BuildingHp _buildingHp = null!;
     private SpriteRenderer[] _sortedRenderers = [];
     private int[] _baseOrders = [];
-    private Routine? _lordRoutine;
+    // The Lord's second action, waiting for its time (scaled); none when nothing waits.
+    private IChanger? _lordChanger;
+    private double _lordActionAt;
     private Action? _performWithoutChanger;
     private Action? _onTimer;
 
@@ -154,8 +156,8 @@ public abstract class Building : Component, IContactHandler
         // A building that left its tile in the first action (a tree's last skin) does not act again.
         if (changer.VillagerType == VillagerType.Lord && Node.ActiveInHierarchy && Spawner.Building == this)
         {
-            StopRoutine(_lordRoutine);
-            _lordRoutine = StartRoutine(SecondAction(changer));
+            _lordChanger = changer;
+            _lordActionAt = Time.Time + lordActionInterval;
         }
     }
 
@@ -297,18 +299,16 @@ public abstract class Building : Component, IContactHandler
         _timerId = "";
     }
 
-    private void CancelLordAction()
-    {
-        StopRoutine(_lordRoutine);
-        _lordRoutine = null;
-    }
+    private void CancelLordAction() => _lordChanger = null;
 
-    private IEnumerator SecondAction(IChanger changer)
+    /// <summary>Kinds that override this call it first: it runs the Lord's second action when its time has come.</summary>
+    protected override void Update()
     {
-        yield return Wait.Seconds(lordActionInterval);
-        _lordRoutine = null;
+        if (_lordChanger is not { } changer || Time.Time < _lordActionAt)
+            return;
+        _lordChanger = null;
         if (Spawner.Building != this)
-            yield break;
+            return;
         _animationSystem?.Activate();
         PerformAction(changer);
     }

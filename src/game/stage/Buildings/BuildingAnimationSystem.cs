@@ -34,7 +34,7 @@ public sealed class BuildingAnimationSystem : Component
     public void TakeDamage() => _animator?.SetTrigger(HitTrigger);
 
     /// <summary>Stops the playing clip, so that no event of it reaches a released building.</summary>
-    public void Stop() => Node.KillTweens();
+    public void Stop() => _animator?.Stop();
 
     private void OnAnimatorEvent(string name)
     {

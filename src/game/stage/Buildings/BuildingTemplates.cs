@@ -68,6 +68,7 @@ public static class BuildingTemplates
         new(id, kind, () => new EarnGold(), true, sprite);
 
     /// <summary>The look of a building's clips: a pop at placement, a squash when it acts, a shake when hit.</summary>
+    /// <summary>Reusable clips: a building plays them on every visit and hit, and they allocate nothing then.</summary>
     public static ClipAnimator Clips()
     {
         var animator = new ClipAnimator();
@@ -75,18 +76,18 @@ public static class BuildingTemplates
             .AppendCallback(() => node.LocalScale = new Vector2(0.3f))
             .Append(node.ScaleTo(1.12f, 0.2f).SetEase(Ease.OutQuad))
             .Append(node.ScaleTo(1f, 0.1f).SetEase(Ease.InQuad)))
-            .AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent);
+            .AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
         animator.AddClip(BuildingAnimationSystem.ActivateTrigger, static node => Tween.Sequence()
             .AppendCallback(() => node.LocalScale = Vector2.One)
             .Append(node.ScaleTo(new Vector2(1.12f, 0.88f), 0.07f))
-            .Append(node.ScaleTo(Vector2.One, 0.08f)));
+            .Append(node.ScaleTo(Vector2.One, 0.08f))).SetReusable();
         animator.AddClip(BuildingAnimationSystem.HitTrigger, static node => Tween.Sequence()
             .AppendCallback(() =>
             {
                 node.LocalScale = Vector2.One;
                 node.LocalPosition = Vector2.Zero;
             })
-            .Append(node.Shake(0.15f, 0.06f)));
+            .Append(node.Shake(0.15f, 0.06f))).SetReusable();
         return animator;
     }
 }

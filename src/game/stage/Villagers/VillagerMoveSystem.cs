@@ -41,8 +41,10 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
     private OwnerType _ownerType;
     private bool _isJumping;
     private Villager? _villager;
+    // One jump sequence per villager, restarted for each jump: it reads where from and where to here.
     private Sequence? _jumpSequence;
-    private Action? _onJumpEnd;
+    private Vector2 _jumpFrom;
+    private Vector2 _jumpTo;
 
     // The one boost slot, shared by bounce boosts and directed boosts.
     private BoostKind _boost;
@@ -76,8 +78,8 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
         _villager = villager;
         _ownerType = villager.ownerType;
         _rb2D ??= GetComponent<CircleBody>()!;
-        _onJumpEnd ??= EndJump;
         // A villager back from the pool starts clean: not jumping, dynamic, its body on, its model at rest.
+        PrepareJump();
         Stop();
         _isJumping = false;
         _rb2D.IsKinematic = false;
@@ -92,8 +94,7 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
     /// <summary>Ends the jump and the boost (a release): the speed is the constant speed again.</summary>
     public void Stop()
     {
-        _jumpSequence?.Kill();
-        _jumpSequence = null;
+        _jumpSequence?.Pause();
         StopBoost();
     }
 
@@ -225,20 +226,33 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
         _rb2D.Velocity = Vector2.Zero;
         _rb2D.IsKinematic = true;
         StopBoost();
-        var model = modelTransform;
-        var height = howitzerHeight;
-        var curve = howitzerCurve;
-        var destination = target.Node.Position - (Node.Parent?.Position ?? Vector2.Zero);
+        _jumpFrom = Node.LocalPosition;
+        _jumpTo = target.Node.Position - (Node.Parent?.Position ?? Vector2.Zero);
+        PrepareJump();
+        _jumpSequence!.Restart();
+    }
+
+    // Made once, paused, when the villager is first placed, so that no jump allocates.
+    private void PrepareJump()
+    {
+        if (_jumpSequence is { IsKilled: false })
+            return;
         _jumpSequence = Tween.Sequence()
-            .Append(Node.MoveTo(destination, jumpToCastleDuration).SetEase(Ease.Linear))
-            .Join(Tween.Value(0f, 1f, jumpToCastleDuration, t => model.LocalPosition = new Vector2(0f, height * curve(t))).SetEase(Ease.Linear))
+            .Append(Tween.Value(0f, 1f, jumpToCastleDuration, ShowJump).SetEase(Ease.Linear))
             .AppendInterval(afterJumpDelay);
-        _jumpSequence.SetOwner(Node).OnComplete(_onJumpEnd!);
+        _jumpSequence.SetOwner(Node).OnComplete(EndJump);
+        _jumpSequence.Pause();
+    }
+
+    // Along the straight line, the model raised on the arc.
+    private void ShowJump(float t)
+    {
+        Node.LocalPosition = _jumpFrom + (_jumpTo - _jumpFrom) * t;
+        modelTransform.LocalPosition = new Vector2(0f, howitzerHeight * howitzerCurve(t));
     }
 
     private void EndJump()
     {
-        _jumpSequence = null;
         _isJumping = false;
         _rb2D.IsKinematic = false;
         _rb2D.Enabled = true;

@@ -51,6 +51,7 @@ public sealed class DirectionSign : Building, ITriggerHandler
 
     protected override void Update()
     {
+        base.Update();
         if (villagerCooldowns.Count == 0)
             return;
         var now = Time.Time;
