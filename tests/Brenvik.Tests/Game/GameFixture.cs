@@ -7,9 +7,9 @@ namespace Brenvik.Tests.Game;
 /// <summary>The whole game on the rig, started as the window starts it, with the shipped content.</summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(int width = 540, int height = 960, string? startScene = null, int seed = 1234)
+    public GameFixture(int width = 540, int height = 960, string? startScene = null, int seed = 1234, string? dataFolder = null)
     {
-        Rig = new GameRig(seed: seed, width: width, height: height);
+        Rig = new GameRig(seed: seed, width: width, height: height, dataFolder: dataFolder);
         GameComposition.Start(Rig.Host, startScene);
     }
 
