@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Tessik.Brenvik.Composition;
+using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Clock;
+using Tessik.Brenvik.Stage.Hud;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
@@ -14,14 +16,21 @@ using Tessik.TestRig;
 // The stage's simulation figures, headless on the rig: N villagers on the first board stepped by the
 // physics and the stage, one 0.02 s step a frame (median over rounds, best round), growing linearly
 // from 250 to 2,000 with nothing allocated per warm step; and a whole stage of 180 ticks at 100 x
-// real time or faster. One line per figure with its limit; exit 1 on a miss.
+// real time or faster; and ten minutes of game time of random pointer input (taps, drags, drops,
+// restarts, window resizes) under a fixed seed, which must log no error, leave no input stuck and
+// still let a stage end. One line per figure with its limit; exit 1 on a miss. "--sweep" runs the
+// sweep alone.
 
 const double StepLimitMilliseconds = 1.0;
 const double GrowthLimit = 12.0;
 const double SpeedLimit = 100.0;
+const double SweepSeconds = 600;
 int[] counts = [250, 500, 1000, 2000];
 var failed = false;
 var medians = new Dictionary<int, double>();
+
+if (args.Contains("--sweep"))
+    return RandomPointerSweep() ? 0 : 1;
 
 foreach (var count in counts)
 {
@@ -40,7 +49,114 @@ var speed = MeasureWholeStage();
 var speedOk = speed >= SpeedLimit;
 failed |= !speedOk;
 Print($"whole stage, 180 ticks headless: {speed:0} x real time (limit {SpeedLimit:0} x){(speedOk ? "" : " MISSED")}");
+failed |= !RandomPointerSweep();
 return failed ? 1 : 0;
+
+static bool RandomPointerSweep()
+{
+    using var rig = Boot();
+    var input = new SeededRandom(2718);
+    (int Width, int Height)[] sizes = [(540, 960), (1280, 720), (720, 1280), (800, 600), (1080, 1920)];
+    var watch = Stopwatch.StartNew();
+    var frames = 0;
+    var actions = 0;
+    var restarts = 0;
+    var resizes = 0;
+    var nextResize = 30.0;
+    Tessik.Engine.Nodes.Scene? stage = null;
+    var totalFrames = (int)(SweepSeconds / GameRig.FrameSeconds);
+    while (frames < totalFrames)
+    {
+        var seconds = frames * GameRig.FrameSeconds;
+        if (seconds >= nextResize)
+        {
+            var (width, height) = sizes[input.Next(0, sizes.Length)];
+            rig.Host.Resize(width, height);
+            resizes++;
+            nextResize += input.Range(10f, 50f);
+        }
+        if (StageUIIfRunning(rig) is { } ui && StageContainer.Get<StageManager>().Result.CurrentValue is not null
+            && ui.restartButton.Interactable && input.Next(0, 4) == 0)
+        {
+            // The player reads the result, then presses restart; the new stage comes without the cover.
+            rig.Tap(PixelOf(ui.restartButton.Node));
+            frames += 2;
+            continue;
+        }
+        var steps = input.Next(1, 25);
+        switch (input.Next(0, 3))
+        {
+            case 0:
+                rig.Tap(Anywhere(rig, input));
+                steps = 0;
+                break;
+            case 1:
+                rig.Drag(Anywhere(rig, input), Anywhere(rig, input), frames: steps);
+                break;
+            default:
+                // From the hand (the lowest fifth of the window) onto anywhere: a drop.
+                var from = new Vector2(input.Next(0, rig.Host.PixelWidth), input.Next(rig.Host.PixelHeight * 4 / 5, rig.Host.PixelHeight));
+                rig.Drag(from, Anywhere(rig, input), frames: steps);
+                break;
+        }
+        frames += steps + 2;
+        actions++;
+        // A restart counts once its new stage is there.
+        if (rig.Host.Scenes.GetLoaded(StageScene.Name) is { } scene && scene != stage)
+        {
+            restarts += stage is null ? 0 : 1;
+            stage = scene;
+        }
+    }
+    var real = watch.Elapsed.TotalSeconds;
+
+    // Let go: nothing may stay held, and a stage left alone still comes to its result.
+    rig.StepSeconds(0.5);
+    var stuck = StageUIIfRunning(rig) is null || StageContainer.Get<BuildModeManager>().IsBuildMode;
+    if (StageUIIfRunning(rig) is { } last && StageContainer.Get<StageManager>().Result.CurrentValue is not null)
+    {
+        rig.Tap(PixelOf(last.restartButton.Node));
+        restarts++;
+        WaitForRunningStage(rig);
+    }
+    var ended = false;
+    for (var i = 0; i < 200 * 60 && !ended; i++)
+    {
+        rig.Host.Step(GameRig.FrameSeconds);
+        ended = StageContainer.Get<StageManager>().Result.CurrentValue is not null;
+    }
+    var errors = rig.Log.UnexpectedErrors();
+    var ok = errors.Count == 0 && !stuck && ended;
+    Print($"random pointer sweep, {SweepSeconds:0} s of game time in {real:0.0} s: {actions} actions, {restarts} restarts, {resizes} resizes; {errors.Count} errors, input stuck {(stuck ? "yes" : "no")}, stage ends {(ended ? "yes" : "no")} (limit 0 errors, nothing stuck, the stage ends){(ok ? "" : " MISSED")}");
+    foreach (var error in errors.Take(5))
+        Print($"  {error}");
+    return ok;
+}
+
+static Vector2 Anywhere(GameRig rig, SeededRandom input) => new(input.Next(0, rig.Host.PixelWidth), input.Next(0, rig.Host.PixelHeight));
+
+// The running stage's HUD, or null while a stage is loading.
+static StageUI? StageUIIfRunning(GameRig rig) =>
+    rig.Host.Scenes.GetLoaded(StageScene.Name)?.FindComponent<StageInstaller>() is { Started.IsCompletedSuccessfully: true }
+        ? StageContainer.Get<StageUI>()
+        : null;
+
+static void WaitForRunningStage(GameRig rig)
+{
+    var deadline = Environment.TickCount64 + 30_000;
+    while (Environment.TickCount64 < deadline && (StageUIIfRunning(rig) is null || rig.Host.Time.TimeScale == 0f))
+    {
+        rig.Step();
+        Thread.Sleep(1);
+    }
+}
+
+static Vector2 PixelOf(Tessik.Engine.Nodes.Node node)
+{
+    var rect = node.GetComponent<Tessik.Engine.Ui.UiRect>()!;
+    var centre = Vector2.Transform(new Vector2(rect.Rect.MidX, rect.Rect.MidY), rect.ToCanvas);
+    return centre * StageScreen.CanvasScale();
+}
 
 static (double Median, long Bytes) MeasureSteps(int count)
 {
