@@ -37,7 +37,7 @@ public static class BuildingTemplates
         new("Tower_1", () => new ArrowTower(), () => new AttackEnemy(), true, "Tower_1"),
         new("Tower_2", () => new ArrowTower(), () => new AttackEnemy(), true, "Tower_2"),
         Earning("WheatField_1", () => new WheatField(), "WheatField_1"),
-        Earning("Windmill_1", () => new Windmill(), "Windmill_1") with { Extra = "Windmill_Blades", ExtraHub = new Vector2(0f, 0.08f) },
+        Earning("Windmill_1", () => new Windmill(), "Windmill_1") with { Extra = "Windmill_Blades", ExtraHub = Vector2.Zero },
         Spawning("FarmerHouse_1", () => new FarmerHouse(), VillagerType.Normal, "FarmerHouse_1"),
         new("Bank_1", () => new Bank(), null, true, "Bank_1"),
         Earning("ArmsMarket_1", () => new ArmsMarket(), "ArmsMarket_1"),
@@ -100,7 +100,7 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
 
     /// <summary>
     /// Where the second picture turns, from the building's centre, for one that spins (the blades' hub
-    /// sits above the middle of their picture); null for one that stands still.
+    /// is the middle of their picture); null for one that stands still.
     /// </summary>
     public Vector2? ExtraHub { get; init; }
 
