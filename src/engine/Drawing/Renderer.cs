@@ -81,8 +81,10 @@ public sealed class Renderer : IDisposable
         return results;
     }
 
+    /// <summary>Fills <paramref name="results"/> with every UI node under a window point, the top one first; what it held before is dropped.</summary>
     public void RaycastAll(Vector2 screenPoint, List<Node> results)
     {
+        results.Clear();
         for (var i = _canvases.Count - 1; i >= 0; i--)
             UiTree.Raycast(_canvases[i], _canvases[i].ScreenToCanvas(screenPoint), results);
     }

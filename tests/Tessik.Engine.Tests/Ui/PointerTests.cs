@@ -44,6 +44,14 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["Inner", "High", "Low"], _rig.Host.Renderer.RaycastAll(Screen(250, 250)).Select(n => n.Name));
         _rig.Tap(Screen(250, 250));
         Assert.Equal(["Inner"], _clicks);
+
+        // A list kept for every look-up holds the hits of the last one only.
+        var hits = new List<Node>();
+        _rig.Host.Renderer.RaycastAll(Screen(250, 250), hits);
+        _rig.Host.Renderer.RaycastAll(Screen(450, 450), hits);
+        Assert.Equal(["High", "Low"], hits.Select(n => n.Name));
+        _rig.Host.Renderer.RaycastAll(Screen(900, 900), hits);
+        Assert.Empty(hits);
     }
 
     [Fact]

@@ -194,7 +194,6 @@ public sealed class BuildModeManager : Component
 
     public static bool IsPointerOverBuildingCard(Vector2 screenPosition)
     {
-        Hits.Clear();
         GameHost.Current.Renderer.RaycastAll(screenPosition, Hits);
         foreach (var hit in Hits)
             for (var up = hit; up is not null; up = up.Parent)
@@ -205,7 +204,6 @@ public sealed class BuildModeManager : Component
 
     public static bool IsPointerOverUI(Vector2 screenPosition)
     {
-        Hits.Clear();
         GameHost.Current.Renderer.RaycastAll(screenPosition, Hits);
         return Hits.Count > 0;
     }
