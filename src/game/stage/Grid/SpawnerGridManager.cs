@@ -41,7 +41,10 @@ public sealed class SpawnerGridManager : Component
 
     public int EnemySpawnerCount => _enemySpawners.Count;
 
-    public void Init()
+    /// <summary>Lays out the grid.</summary>
+    public void Init() => InitializeGrid();
+
+    private void InitializeGrid()
     {
         _stageClearPercent = CeilPercent(StageTables.Setting("stageClearCondition", 1));
         _allSpawners.Clear();
