@@ -7,8 +7,9 @@ using Tessik.Vintra.Pooling;
 namespace Tessik.Brenvik.Stage.Pooling;
 
 /// <summary>
-/// One factory per template of an asset label, keyed by id. Every template of the label is read at
-/// start-up and fills its pool. A request for an id without a factory logs and gives none.
+/// One factory per template of an asset label, keyed by id. Eager, every template of the label is read
+/// at start-up and fills its pool; lazy, start-up only lists the ids and a template is read the first
+/// time its id is asked for. A request for an id without a factory logs and gives none.
 /// </summary>
 public abstract class FactorySystem<TPrefab, TId> where TPrefab : class where TId : notnull
 {
@@ -18,7 +19,12 @@ public abstract class FactorySystem<TPrefab, TId> where TPrefab : class where TI
     private Container? _diContainer;
     private Node? _parent;
 
+    // Lazy mode: the ids of the label, in its order; their templates are read on demand.
+    private List<TId>? _keys;
+
     public abstract string LabelId { get; }
+
+    public virtual bool IsLazy => false;
 
     public IReadOnlyDictionary<TId, Factory> Factories => factories;
 
@@ -47,6 +53,18 @@ public abstract class FactorySystem<TPrefab, TId> where TPrefab : class where TI
     {
         var templates = GameHost.Current.Templates;
         var locations = templates.WithLabel(LabelId);
+        if (IsLazy)
+        {
+            _keys = new List<TId>(locations.Count);
+            foreach (var location in locations)
+            {
+                var id = TranslateStringKeyToID(location);
+                _addresses[id] = location;
+                if (!_keys.Contains(id))
+                    _keys.Add(id);
+            }
+            return;
+        }
         // Templates are C# functions: a read completes at once, but keeps the shape of a load.
         var loads = new Task<Node>[locations.Count];
         for (var i = 0; i < loads.Length; i++)
@@ -82,9 +100,31 @@ public abstract class FactorySystem<TPrefab, TId> where TPrefab : class where TI
 
     public Factory? GetFactory(TId id, int index = 0)
     {
+        if (_keys is not null && index >= _keys.Count)
+        {
+            Platform.Log.Error($"{GetType().Name} : 모든 key들을 순회했지만 올바르게 세팅된 프리팹이 팩토리내에 존재하지 않습니다.");
+            return null;
+        }
         if (factories.TryGetValue(id, out var factory))
             return factory;
-        Platform.Log.Error($"{GetType().Name}: factoryType = {id}, 해당 팩토리는 존재하지 않습니다");
+        if (_keys is null || !_keys.Contains(id))
+        {
+            Platform.Log.Error($"{GetType().Name}: factoryType = {id}, 해당 팩토리는 존재하지 않습니다");
+            return null;
+        }
+        return LoadOnDemand(id);
+    }
+
+    // The template is read on the spot. One without the component gives none: handing out another
+    // template's copy instead would give the caller the wrong kind.
+    private Factory? LoadOnDemand(TId id)
+    {
+        if (GameHost.Current.Templates.Build(_addresses[id]).GetComponent<TPrefab>() is { } prefab)
+        {
+            HandlerCallback(id, prefab);
+            return factories[id];
+        }
+        Platform.Log.Error($"{GetType().Name}: factoryType = {id} 프리팹에 해당 타입의 컴포넌트가 존재하지 않습니다");
         return null;
     }
 
