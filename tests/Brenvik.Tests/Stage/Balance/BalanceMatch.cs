@@ -1,6 +1,6 @@
 using Tessik.Brenvik.Composition;
-using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Buildings;
+using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Grid;
