@@ -52,7 +52,8 @@ static void Report(string player, BalanceOutcome[] outcomes)
     var shares = outcomes.Select(o => o.Share).Order().ToArray();
     var wins = outcomes.Count(o => o.Winner == OwnerType.Player);
     var castles = outcomes.Count(o => o.ByCastle);
-    Print($"{player} player: wins {wins}/{outcomes.Length}, by castle {castles}, median end tick {ticks[ticks.Length / 2]} (range {ticks[0]}-{ticks[^1]}), share at the end median {shares[shares.Length / 2]} % (range {shares[0]}-{shares[^1]} %), buildings placed median {outcomes.Select(o => o.Placed).Order().ElementAt(outcomes.Length / 2)}");
+    Print($"{player} player: wins {wins}/{outcomes.Length}, by castle {castles}, median end tick {ticks[ticks.Length / 2]} (range {ticks[0]}-{ticks[^1]}), share at the end median {shares[shares.Length / 2]} % (range {shares[0]}-{shares[^1]} %), buildings placed median {Median(outcomes, o => o.Placed)}");
+    Print($"{player} player: castle HP low point, median over seeds: own {Median(outcomes, o => o.LowestPlayerCastle)} %, enemy {Median(outcomes, o => o.LowestEnemyCastle)} % (lowest own {outcomes.Min(o => o.LowestPlayerCastle)} %, enemy {outcomes.Min(o => o.LowestEnemyCastle)} %)");
 }
 
 static BalanceOutcome[] Sweep(string player)
@@ -81,7 +82,8 @@ static BalanceOutcome RunChild(string player, int seed)
     if (process.ExitCode != 0 || line is null)
         throw new InvalidOperationException($"The {player} stage of seed {seed} failed ({process.ExitCode}): {errors.Result}");
     var parts = line.Trim().Split(' ');
-    return new BalanceOutcome(Enum.Parse<OwnerType>(parts[1]), Int(parts[2]), Int(parts[3]), parts[4] == "castle", Int(parts[5]));
+    return new BalanceOutcome(Enum.Parse<OwnerType>(parts[1]), Int(parts[2]), Int(parts[3]), parts[4] == "castle", Int(parts[5]),
+        Int(parts[6]), Int(parts[7]));
 }
 
 static int RunOne(string player, int seed)
@@ -89,9 +91,12 @@ static int RunOne(string player, int seed)
     using var match = new BalanceMatch(seed);
     IBalancePlayer scripted = player == "plain" ? new PlainPlayer(seed) : new IdlePlayer();
     var o = match.Play(scripted);
-    Print($"outcome {o.Winner} {o.EndTick} {o.Share} {(o.ByCastle ? "castle" : "time")} {o.Placed}");
+    Print($"outcome {o.Winner} {o.EndTick} {o.Share} {(o.ByCastle ? "castle" : "time")} {o.Placed} {o.LowestPlayerCastle} {o.LowestEnemyCastle}");
     return 0;
 }
+
+static int Median(BalanceOutcome[] outcomes, Func<BalanceOutcome, int> figure) =>
+    outcomes.Select(figure).Order().ElementAt(outcomes.Length / 2);
 
 static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 

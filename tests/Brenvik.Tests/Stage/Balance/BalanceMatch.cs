@@ -55,16 +55,30 @@ public sealed class BalanceMatch : IDisposable
     {
         var timeLimit = TableListContainer.Get<EtcTableList>()!.GetEtcTable("stageClearCondition")!.values[0];
         var limit = (int)Math.Ceiling((timeLimit + Overrun) / GameRig.FrameSeconds);
+        int lowestPlayer = 100, lowestEnemy = 100;
         for (var frame = 0; frame < limit && StageManager.Result.CurrentValue is null; frame++)
         {
             player.Act(this);
             if (StageManager.Result.CurrentValue is null)
                 Rig.Step();
+            lowestPlayer = Math.Min(lowestPlayer, LowestHp(Buildings.PlayerCastles));
+            lowestEnemy = Math.Min(lowestEnemy, LowestHp(Buildings.EnemyCastles));
         }
         var winner = StageManager.Result.CurrentValue
             ?? throw new TimeoutException($"No result after {timeLimit + Overrun} s of play.");
         var byCastle = Buildings.PlayerCastles.Count == 0 || Buildings.EnemyCastles.Count == 0;
-        return new BalanceOutcome(winner, Clock.CurrentTick.CurrentValue, Grid.PlayerPercent.CurrentValue, byCastle, player.Placed);
+        return new BalanceOutcome(winner, Clock.CurrentTick.CurrentValue, Grid.PlayerPercent.CurrentValue, byCastle, player.Placed,
+            lowestPlayer, lowestEnemy);
+    }
+
+    // A side with no castle left counts as 0 %.
+    private static int LowestHp<T>(List<T> castles)
+        where T : Building
+    {
+        var lowest = castles.Count == 0 ? 0 : 100;
+        foreach (var castle in castles)
+            lowest = Math.Min(lowest, castle.Hp.CurrentHp * 100 / Math.Max(1, castle.Hp.MaxHp));
+        return lowest;
     }
 
     private bool Started() =>
