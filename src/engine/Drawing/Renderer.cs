@@ -2,12 +2,13 @@ using System.Numerics;
 using SkiaSharp;
 using Tessik.Engine.Input;
 using Tessik.Engine.Nodes;
+using Tessik.Engine.Text;
 using Tessik.Engine.Ui;
 
 namespace Tessik.Engine.Drawing;
 
 /// <summary>
-/// Draws the host's frame: the first live camera's world sprites, then the canvases bottom to top. It lays
+/// Draws the host's frame: the first live camera's world sprites and texts, then the canvases bottom to top. It lays
 /// the UI out once a frame (after the late callbacks), so that the next frame's hit tests see what is drawn,
 /// and it owns the art atlas and the UI's pointer target.
 /// </summary>
@@ -16,6 +17,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Canvas> _canvases = [];
     private readonly List<Camera2D> _cameras = [];
     private readonly List<SpriteRenderer> _sprites = [];
+    private readonly List<WorldText> _texts = [];
     private readonly DrawContext _context;
     private bool _spritesUnsorted;
 
@@ -120,6 +122,14 @@ public sealed class Renderer : IDisposable
 
     internal void RemoveSprite(SpriteRenderer sprite) => _sprites.Remove(sprite);
 
+    internal void AddText(WorldText text)
+    {
+        _texts.Add(text);
+        _spritesUnsorted = true;
+    }
+
+    internal void RemoveText(WorldText text) => _texts.Remove(text);
+
     internal void MarkSpritesUnsorted() => _spritesUnsorted = true;
 
     // Insertion sort: stable, allocation-free, and quick on a list that is nearly in order.
@@ -143,6 +153,7 @@ public sealed class Renderer : IDisposable
         if (_spritesUnsorted)
         {
             _sprites.Sort(SpriteRenderer.Compare);
+            _texts.Sort(WorldText.Compare);
             _spritesUnsorted = false;
         }
         var toScreen = camera.WorldToScreenMatrix(pixelWidth, pixelHeight);
@@ -178,6 +189,9 @@ public sealed class Renderer : IDisposable
             identity = false;
             _context.DrawSprite(sprite, new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight), renderer.Color, 1f);
         }
+        // World texts go over every world sprite.
+        for (var i = 0; i < _texts.Count; i++)
+            _texts[i].Draw(_context, toScreen);
         canvas.ResetMatrix();
     }
 }

@@ -37,7 +37,7 @@ public static class BuildingTemplates
         new("Tower_1", () => new ArrowTower(), () => new AttackEnemy(), true, "Tower_1"),
         new("Tower_2", () => new ArrowTower(), () => new AttackEnemy(), true, "Tower_2"),
         Earning("WheatField_1", () => new WheatField(), "WheatField_1"),
-        Earning("Windmill_1", () => new Windmill(), "Windmill_1") with { Extra = "Windmill_Blades" },
+        Earning("Windmill_1", () => new Windmill(), "Windmill_1") with { Extra = "Windmill_Blades", ExtraHub = Vector2.Zero },
         Spawning("FarmerHouse_1", () => new FarmerHouse(), VillagerType.Normal, "FarmerHouse_1"),
         new("Bank_1", () => new Bank(), null, true, "Bank_1"),
         Earning("ArmsMarket_1", () => new ArmsMarket(), "ArmsMarket_1"),
@@ -98,6 +98,12 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
     /// <summary>A second picture over the first: a sign's arrow, a windmill's blades.</summary>
     public string? Extra { get; init; }
 
+    /// <summary>
+    /// Where the second picture turns, from the building's centre, for one that spins (the blades' hub
+    /// is the middle of their picture); null for one that stands still.
+    /// </summary>
+    public Vector2? ExtraHub { get; init; }
+
     /// <summary>The statues carry the area that tracks villagers, under the intact look.</summary>
     public bool Tracker { get; init; }
 
@@ -109,6 +115,13 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
         if (Extra is not null)
         {
             extra = new Node(Extra) { new SpriteRenderer(StageArt.Sprite(Extra)) { SortingLayer = StageArt.BuildingLayer, SortingOrder = 1 } };
+            if (ExtraHub is { } hub)
+            {
+                // The picture hangs off a pivot at its hub, so that it turns about the hub.
+                extra.LocalPosition = -hub;
+                extra = new Node(Extra + "Pivot") { new RotateAxis { AxisZ = true }, extra };
+                extra.LocalPosition = hub;
+            }
             intact.AddChild(extra);
         }
         if (kind is DirectionSign sign)

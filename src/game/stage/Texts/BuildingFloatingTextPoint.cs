@@ -3,7 +3,6 @@ using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
-using Tessik.Engine.Platform;
 using Tessik.Vintra.Texts;
 
 namespace Tessik.Brenvik.Stage.Texts;
@@ -34,10 +33,9 @@ public sealed class BuildingFloatingTextPoint : Component
     {
         if (_factoryManager.FloatingTextFactory.GetText(id) is not { } particle)
             return;
-        // A small random offset keeps texts of one building from covering each other.
-        var offset = new System.Numerics.Vector2(Platform.Random.Range(-0.15f, 0.15f), 0f);
-        particle.Init(point.Position + offset);
-        particle.Play(text);
+        particle.Init(point.Position);
+        particle.SetText(text);
+        particle.Play();
     }
 
     private static TextTableV2.Param Param(string key, int value) => new(key, value.ToString(CultureInfo.InvariantCulture));

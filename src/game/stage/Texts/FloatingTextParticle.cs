@@ -1,45 +1,67 @@
 using System.Numerics;
-using Tessik.Brenvik.Stage.Pooling;
+using Tessik.Engine.Platform;
+using Tessik.Engine.Text;
 using Tessik.Engine.Tweens;
+using Tessik.Vintra.Kit;
 using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Texts;
 
 /// <summary>
-/// A pooled floating text: placed, it plays "show" and goes back to its pool at the clip's
-/// "Restore_Event". It takes its factory's release over and calls it itself.
+/// A pooled floating text: placed and given its text, it plays "show", whose "Restore_Event" hands it back
+/// to its pool. It keeps its factory's release itself rather than in the base's field.
 /// </summary>
-public sealed class FloatingTextParticle : RecycleObject
+public sealed class FloatingTextParticle : RecycleParticle
 {
     public const string ShowTrigger = "show";
     public const string RestoreEvent = "Restore_Event";
 
-    public ClipAnimator animator = null!;
+    public float randomXMinRange = -0.75f;
+    public float randomXMaxRange = 0.75f;
+    public float randomYMinRange = 0f;
+    public float randomYMaxRange = 2f;
 
-    private Action<RecycleObject>? _releaseToPool;
-    private bool _hooked;
+    private Action<RecycleObject>? _restoreAction;
+    private ClipAnimator? _animator;
+    private WorldText? _textMesh;
+
+    public override ParticleType particleType => ParticleType.Floating;
 
     /// <summary>The text it shows now.</summary>
-    public string Text { get; private set; } = "";
+    public string Text => _textMesh?.Text ?? "";
 
-    public override void InitializeByFactory(Action<RecycleObject> releaseAction) => _releaseToPool = releaseAction;
-
-    public void Init(Vector2 position) => Node.Position = position;
-
-    public void Play(string text)
+    public override void InitializeByFactory(Action<RecycleObject> releaseAction)
     {
-        Text = text;
-        if (!_hooked)
-        {
-            _hooked = true;
-            animator.Event += OnAnimatorEvent;
-        }
-        animator.SetTrigger(ShowTrigger);
+        _restoreAction = releaseAction;
+        _textMesh = GetComponentInChildren<WorldText>(includeInactive: true);
+        _animator = GetComponentInChildren<ClipAnimator>(includeInactive: true);
+        if (_animator is not null)
+            _animator.Event += OnAnimatorEvent;
     }
+
+    public void SetText(string text)
+    {
+        if (_textMesh is not null)
+            _textMesh.Text = text;
+    }
+
+    public override void Play() => _animator?.SetTrigger(ShowTrigger);
+
+    /// <summary>Plays at a point moved by a random offset (y drawn first), so that texts of one spot spread out.</summary>
+    public void Play(Vector2 position)
+    {
+        var y = Platform.Random.Range(randomYMinRange, randomYMaxRange);
+        var x = Platform.Random.Range(randomXMinRange, randomXMaxRange);
+        Init(position + new Vector2(x, y));
+        Play();
+    }
+
+    /// <summary>The end of the show clip: back to the pool.</summary>
+    public void Restore_Event() => _restoreAction?.Invoke(this);
 
     private void OnAnimatorEvent(string name)
     {
         if (name == RestoreEvent)
-            _releaseToPool?.Invoke(this);
+            Restore_Event();
     }
 }
