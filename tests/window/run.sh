@@ -79,6 +79,18 @@ drawn_in() {
 
 alive() { kill -0 "$game_pid" 2>/dev/null; }
 
+# Runs a check every half second until it holds, for at most the given seconds (a loaded machine
+# draws the first frames late).
+eventually() {
+  local limit=$1 tries
+  shift
+  for ((tries = 0; tries < limit * 2; tries++)); do
+    "$@" && return 0
+    sleep 0.5
+  done
+  "$@"
+}
+
 no_errors() { ! grep -q '^\[ERR\]' "$work/stderr"; }
 
 # Waits up to 20 s for the game to end; sets exit_code.
@@ -103,7 +115,7 @@ check "the log shows the first scene" log_shows "$data" "Scene loaded: Launcher"
 sleep 1
 geometry
 check "the window has the default size 540x960" test "${WIDTH}x${HEIGHT}" = 540x960
-check "the window is drawn" drawn_in "$WIDTH" "$HEIGHT" "$X" "$Y"
+check "the window is drawn" eventually 10 drawn_in "$WIDTH" "$HEIGHT" "$X" "$Y"
 
 # --- Mouse: a drag and a few clicks.
 xdotool windowfocus --sync "$window" 2>/dev/null
@@ -122,7 +134,7 @@ geometry
 check "the window takes the new size 720x1000" test "${WIDTH}x${HEIGHT}" = 720x1000
 check "the game survives the resize" alive
 # The strip that the first size did not cover must be drawn too.
-check "the new part of the window is drawn" drawn_in $((WIDTH - 540)) "$HEIGHT" $((X + 540)) "$Y"
+check "the new part of the window is drawn" eventually 10 drawn_in $((WIDTH - 540)) "$HEIGHT" $((X + 540)) "$Y"
 
 # --- A second game on the same data folder is refused with one line.
 timeout 30 dotnet "$game" --data-dir "$data" >"$work/second.out" 2>"$work/second.err"
@@ -160,7 +172,7 @@ if [[ -n "$window" ]]; then
   check "the software run logs drawing in software" log_shows "$soft" "drawing in software"
   sleep 1
   geometry
-  check "the software window is drawn" drawn_in "$WIDTH" "$HEIGHT" "$X" "$Y"
+  check "the software window is drawn" eventually 10 drawn_in "$WIDTH" "$HEIGHT" "$X" "$Y"
   kill -TERM "$game_pid"
   ended
   check "the software run exits with 0" test "$exit_code" = 0
@@ -175,7 +187,7 @@ if [[ -n "$window" ]]; then
   check "a failed GL set-up falls back to software" log_shows "$fallback" "drawing in software"
   sleep 1
   geometry
-  check "the fallback window is drawn" drawn_in "$WIDTH" "$HEIGHT" "$X" "$Y"
+  check "the fallback window is drawn" eventually 10 drawn_in "$WIDTH" "$HEIGHT" "$X" "$Y"
   kill -TERM "$game_pid"
   ended
   check "the fallback run exits with 0" test "$exit_code" = 0

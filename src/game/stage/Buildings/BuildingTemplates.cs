@@ -10,9 +10,9 @@ using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Stage.Texts;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
-using Tessik.Vintra.Kit;
 using Tessik.Engine.Physics;
 using Tessik.Engine.Tweens;
+using Tessik.Vintra.Kit;
 using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Buildings;

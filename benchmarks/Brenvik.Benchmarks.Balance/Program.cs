@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brenvik.Tests.Stage.Balance;
+using Tessik.Brenvik.Stage.Tables;
+
+// The stage's balance with the shipped tables: two scripted players over 50 seeds each, the idle one
+// that never builds and the plain one that drops its cheapest card on a random blue tile whenever it can
+// pay. One line per figure with its limit; exit 1 on a miss. Each stage runs in a process of its own
+// (one game host per process), several at once.
+
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+const int Seeds = 50;
+const int MinIdleLosses = 45;
+const int MinPlainWins = 25;
+const int MaxPlainWins = 45;
+const int EarliestEndTick = 30;
+
+if (args is ["match", var playerName, var seedText])
+    return RunOne(playerName, int.Parse(seedText, CultureInfo.InvariantCulture));
+
+var watch = Stopwatch.StartNew();
+var idle = Sweep("idle");
+var plain = Sweep("plain");
+var all = idle.Concat(plain).ToArray();
+var failed = false;
+
+Report("idle", idle);
+Report("plain", plain);
+
+var idleLosses = idle.Count(o => o.Winner == OwnerType.Enemy);
+Check($"idle player loses {idleLosses} of {Seeds} (limit at least {MinIdleLosses})", idleLosses >= MinIdleLosses);
+var plainWins = plain.Count(o => o.Winner == OwnerType.Player);
+Check($"plain player wins {plainWins} of {Seeds} (limit {MinPlainWins} to {MaxPlainWins})", plainWins is >= MinPlainWins and <= MaxPlainWins);
+var byCastle = all.Count(o => o.ByCastle);
+var byTime = all.Length - byCastle;
+Check($"stages ended by a castle {byCastle}, by time {byTime} of {all.Length} (limit at least 1 of each)", byCastle >= 1 && byTime >= 1);
+var earliest = all.Min(o => o.EndTick);
+Check($"earliest end: tick {earliest} (limit at least {EarliestEndTick})", earliest >= EarliestEndTick);
+Print($"balance sweep took {watch.Elapsed.TotalSeconds:0} s");
+return failed ? 1 : 0;
+
+void Check(string line, bool ok)
+{
+    failed |= !ok;
+    Print(line + (ok ? "" : " MISSED"));
+}
+
+static void Report(string player, BalanceOutcome[] outcomes)
+{
+    var ticks = outcomes.Select(o => o.EndTick).Order().ToArray();
+    var shares = outcomes.Select(o => o.Share).Order().ToArray();
+    var wins = outcomes.Count(o => o.Winner == OwnerType.Player);
+    var castles = outcomes.Count(o => o.ByCastle);
+    Print($"{player} player: wins {wins}/{outcomes.Length}, by castle {castles}, median end tick {ticks[ticks.Length / 2]} (range {ticks[0]}-{ticks[^1]}), share at the end median {shares[shares.Length / 2]} % (range {shares[0]}-{shares[^1]} %), buildings placed median {Median(outcomes, o => o.Placed)}");
+    Print($"{player} player: castle HP low point, median over seeds: own {Median(outcomes, o => o.LowestPlayerCastle)} %, enemy {Median(outcomes, o => o.LowestEnemyCastle)} % (lowest own {outcomes.Min(o => o.LowestPlayerCastle)} %, enemy {outcomes.Min(o => o.LowestEnemyCastle)} %)");
+}
+
+static BalanceOutcome[] Sweep(string player)
+{
+    var outcomes = new BalanceOutcome[Seeds];
+    Parallel.For(0, Seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) },
+        i => outcomes[i] = RunChild(player, i + 1));
+    return outcomes;
+}
+
+static BalanceOutcome RunChild(string player, int seed)
+{
+    var self = Environment.ProcessPath!;
+    var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    // Run as "dotnet <dll>" the host is dotnet itself, and the program must be named.
+    if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        start.ArgumentList.Add(typeof(BalanceMatch).Assembly.Location);
+    start.ArgumentList.Add("match");
+    start.ArgumentList.Add(player);
+    start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
+    using var process = Process.Start(start)!;
+    var errors = process.StandardError.ReadToEndAsync();
+    var output = process.StandardOutput.ReadToEnd();
+    process.WaitForExit();
+    var line = output.Split('\n').LastOrDefault(l => l.StartsWith("outcome ", StringComparison.Ordinal));
+    if (process.ExitCode != 0 || line is null)
+        throw new InvalidOperationException($"The {player} stage of seed {seed} failed ({process.ExitCode}): {errors.Result}");
+    var parts = line.Trim().Split(' ');
+    return new BalanceOutcome(Enum.Parse<OwnerType>(parts[1]), Int(parts[2]), Int(parts[3]), parts[4] == "castle", Int(parts[5]),
+        Int(parts[6]), Int(parts[7]));
+}
+
+static int RunOne(string player, int seed)
+{
+    using var match = new BalanceMatch(seed);
+    IBalancePlayer scripted = player == "plain" ? new PlainPlayer(seed) : new IdlePlayer();
+    var o = match.Play(scripted);
+    Print($"outcome {o.Winner} {o.EndTick} {o.Share} {(o.ByCastle ? "castle" : "time")} {o.Placed} {o.LowestPlayerCastle} {o.LowestEnemyCastle}");
+    return 0;
+}
+
+static int Median(BalanceOutcome[] outcomes, Func<BalanceOutcome, int> figure) =>
+    outcomes.Select(figure).Order().ElementAt(outcomes.Length / 2);
+
+static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+static void Print(string line) => Console.WriteLine(line);
