@@ -107,6 +107,30 @@ public sealed class PopupRunTests
             Assert.Equal(4, seen.Select(s => (int)MathF.Round(((s.Item2 % 360f) + 360f) % 360f)).Distinct().Count());
     }
 
+    [Fact]
+    public void APopupWhoseBuildingLeftItsTileActsNoMoreAndCloses()
+    {
+        using var bench = new StageRun();
+        var tile = bench.Tile(2, 14);
+        var house = bench.Buildings.SpawnBuilding("House_1", tile, false)!;
+        bench.Gold.AddGold(500);
+        house.OpenInfo();
+        bench.Rig.StepSeconds(0.3);
+        var popup = Popup(bench)!;
+        Assert.True(popup.levelUpButton.Node.ActiveSelf);
+
+        bench.Buildings.RemoveBuilding(house);
+        var gold = bench.Gold.GoldAmount.CurrentValue;
+        popup.OnLevelUpButtonClicked();
+        popup.OnRestoreBuildingClicked();
+        Assert.True(tile.IsEmpty);
+        Assert.Equal(gold, bench.Gold.GoldAmount.CurrentValue);
+
+        bench.Rig.Step();
+        Assert.False(popup.IsOpened);
+        bench.Rig.Log.ThrowIfUnexpectedErrors();
+    }
+
     private static BuildingInfoPopup? Popup(StageRun bench) => bench.Scene.FindComponent<BuildingInfoPopup>(includeInactive: true);
 
     private static Vector2 FingerFor(Tessik.Brenvik.Stage.Grid.Spawner tile) =>
