@@ -8,7 +8,7 @@ using Tessik.Engine.Ui;
 
 namespace Brenvik.Tests.Stage;
 
-/// <summary>Range highlights under a drag and after a tap, on a running stage.</summary>
+/// <summary>Drags and taps on a running stage: the range they light, and the camera they leave alone.</summary>
 public sealed class DragRunTests
 {
     [Fact]
@@ -69,6 +69,24 @@ public sealed class DragRunTests
         bench.Rig.Tap(BuildModeManager.GetScreenPosition(house.Node.Position));
         Assert.Empty(manager.ShowRangeSpawners);
         Assert.All(lit, spawner => Assert.False(RangeShown(spawner)));
+        bench.Rig.Log.ThrowIfUnexpectedErrors();
+    }
+
+    [Fact]
+    public void APressOnTheHandOrAButtonDoesNotPanTheCamera()
+    {
+        using var bench = new StageRun();
+        var camera = bench.Scene.FindComponent<Tessik.Brenvik.Stage.Camera.StageCamera>()!;
+        var hand = bench.Get<StageUI>().BuildingCardContainer;
+        bench.Rig.StepSeconds(0.2);
+
+        foreach (var node in new[] { hand.Cards[0].Node, hand.refreshButton.Node })
+        {
+            var rect = node.GetComponent<UiRect>()!;
+            var at = Vector2.Transform(new Vector2(rect.Rect.MidX, rect.Rect.MidY), rect.ToCanvas) * StageScreen.CanvasScale();
+            bench.Rig.Drag(at, at + new Vector2(0f, 60f));
+            Assert.Equal(0f, camera.PathPosition);
+        }
         bench.Rig.Log.ThrowIfUnexpectedErrors();
     }
 

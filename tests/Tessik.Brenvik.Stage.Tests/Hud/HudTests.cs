@@ -79,6 +79,22 @@ public sealed class HudTests
         Assert.Equal(0f, camera.PathPosition);
     }
 
+    [Theory]
+    [InlineData(GoldText.GoldTextType.Second, 2.5f, "2.50/s")]
+    [InlineData(GoldText.GoldTextType.Minute, 150f, "150.00/m")]
+    public void TheIncomeReadsWithTwoDecimalsAndItsUnit(GoldText.GoldTextType type, float rate, string shown)
+    {
+        using var bench = new StageBench();
+        var text = bench.Get<StageUI>().goldText;
+        bench.Rig.StepSeconds(0.3);
+        text.goldTextType = type;
+
+        text.UpdateGoldPerSecondText(rate);
+        bench.Rig.StepSeconds(0.3);
+
+        Assert.Equal(shown, text.goldPerSecondText.Text);
+    }
+
     [Fact]
     public void TheWindmillsBladesTurnOnRealTimeAboutTheirHubEvenWhenTheStageStops()
     {
