@@ -216,6 +216,11 @@ public sealed class VillagerTests
 
         bench.Rig.StepSeconds(1.1);
         Assert.Equal(new Vector2(0f, 2.5f), move.Body.Velocity);
+
+        // Stopped dead, it sets off in a new direction at its speed.
+        move.Body.Velocity = Vector2.Zero;
+        bench.Rig.StepSeconds(0.05);
+        Assert.Equal(2.5f, move.Body.Velocity.Length(), 3);
     }
 
     private static Contact ContactAgainst(Tessik.Brenvik.Stage.Villagers.Villager villager, Vector2 normal, Tessik.Brenvik.Stage.Villagers.VillagerMoveSystem move) =>
