@@ -131,6 +131,28 @@ public sealed class PopupRunTests
         bench.Rig.Log.ThrowIfUnexpectedErrors();
     }
 
+    [Fact]
+    public void ASignFallenWithItsPopupOpenOffersOnlyTheRestoreWhileOneOpenedAsRubbleStillTurns()
+    {
+        using var bench = new StageRun();
+        var sign = bench.Buildings.SpawnBuilding("DirectionSign_1", bench.Tile(2, 14), false)!;
+        sign.OpenInfo();
+        bench.Rig.StepSeconds(0.3);
+        var popup = Popup(bench)!;
+        Assert.True(popup.rotateButton.Node.ActiveSelf);
+
+        sign.Destroy();
+        bench.Rig.Step();
+        Assert.Equal((true, false), (popup.restoreButton.Node.ActiveSelf, popup.rotateButton.Node.ActiveSelf));
+
+        popup.CloseByDim();
+        bench.Rig.StepSeconds(0.3);
+        sign.OpenInfo();
+        bench.Rig.StepSeconds(0.3);
+        Assert.Equal((true, true), (popup.restoreButton.Node.ActiveSelf, popup.rotateButton.Node.ActiveSelf));
+        bench.Rig.Log.ThrowIfUnexpectedErrors();
+    }
+
     private static BuildingInfoPopup? Popup(StageRun bench) => bench.Scene.FindComponent<BuildingInfoPopup>(includeInactive: true);
 
     private static Vector2 FingerFor(Tessik.Brenvik.Stage.Grid.Spawner tile) =>

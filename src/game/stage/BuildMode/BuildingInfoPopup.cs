@@ -81,7 +81,8 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
         {
             _spawner = building.Spawner;
             // Both states are watched: a standing building may fall while its popup is open.
-            _restoreSubscription = building.IsDestroyedReadOnly.Subscribe(_ => ShowButtonsFor(building));
+            ShowButtonsFor(building, opening: true);
+            _restoreSubscription = building.IsDestroyedReadOnly.Skip(1).Subscribe(_ => ShowButtonsFor(building, opening: false));
             SetPosition(BuildModeManager.GetScreenPosition(args.Position));
             _restoreCostText.Text = "복구\n" + "<sprite name=Gold>x" + building.RestoreCost.ToString(CultureInfo.InvariantCulture);
         }
@@ -189,12 +190,13 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
         TableManager.IsMagicNumber(table.levelUpCost)
         || StageTables.Buildings.GetBuildingTableByGroup(table.levelUpTargetGroup, table.level + 1) is null;
 
-    private void ShowButtonsFor(Building building)
+    // A sign opened as rubble still offers rotate; one that falls while its popup is open does not.
+    private void ShowButtonsFor(Building building, bool opening)
     {
         var destroyed = building.Destroyed;
         restoreButton.Node.SetActive(destroyed);
         levelUpButton.Node.SetActive(!destroyed && !building.IsMaxLevel && !IsLastLevel(building.Table));
-        rotateButton.Node.SetActive(building is DirectionSign && building.OwnerType == OwnerType.Player);
+        rotateButton.Node.SetActive(building is DirectionSign && building.OwnerType == OwnerType.Player && (opening || !destroyed));
         RecolourCosts();
     }
 
