@@ -77,6 +77,22 @@ public sealed class BuildingTests
     }
 
     [Fact]
+    public void AWheatFieldWhoseTileChangedSideLeavesTheRegistryWhenRemoved()
+    {
+        using var bench = new StageBench(tile: (col, row) => new TileSettings(col, row, OwnerType.Neutral));
+        var field = bench.Build("WheatField_1", 2, 2);
+        bench.Tile(2, 2).ownerChangerController.Change(bench.Villager("Villager_Enemy_Normal", new Vector2(40, 40)));
+        Assert.Equal(OwnerType.Enemy, bench.Tile(2, 2).CurrentOwner);
+
+        bench.Buildings.RemoveBuilding(field);
+
+        Assert.Empty(bench.Buildings.BuildingsOf(OwnerType.Neutral, BuildingGroupType.WheatField));
+        Assert.DoesNotContain(field, bench.Buildings.AllBuildings);
+        Assert.True(bench.Tile(2, 2).IsEmpty);
+        Assert.False(bench.Log.Contains("not found in manager", LogLevel.Warning));
+    }
+
+    [Fact]
     public void ALordsSecondActionDoesNotRunOnABuildingRemovedBeforeIt()
     {
         using var bench = new StageBench();
