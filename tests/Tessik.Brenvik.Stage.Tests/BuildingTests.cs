@@ -150,4 +150,24 @@ public sealed class BuildingTests
         Assert.IsType<EarnGold>(bench.Tile(2, 2).Building!.BuildingFunction);
         Assert.Equal(2 + 100 * 2, bench.Tile(2, 2).Building!.buildingObj.GetComponent<Tessik.Engine.Drawing.SpriteRenderer>()!.SortingOrder);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEnemyHouseSendsOutItsVillagersOnceItHasPoppedUpEvenWhenHitMeanwhile(bool hit)
+    {
+        using var bench = new StageBench(tile: (col, row) => new TileSettings(col, row, OwnerType.Enemy));
+        var house = bench.Build("EnemyHouse_1", 2, 2);
+
+        if (hit)
+        {
+            bench.Rig.StepSeconds(0.1);
+            house.TakeDamage(1);
+        }
+        bench.Rig.StepSeconds(0.5);
+
+        Assert.Equal(2, bench.Villagers.EnemyVillagers.Count);
+        bench.Rig.StepSeconds(1);
+        Assert.Equal(2, bench.Villagers.EnemyVillagers.Count);
+    }
 }
