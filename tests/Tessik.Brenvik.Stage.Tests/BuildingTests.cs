@@ -41,6 +41,21 @@ public sealed class BuildingTests
     }
 
     [Fact]
+    public void ALevelUpToARowWithoutATemplateKeepsTheBuilding()
+    {
+        using var bench = new StageBench();
+        var building = bench.Build("House_1", 1, 1);
+        StageTables.Buildings.GetBuildingTable("House_2")!.id = "House_Missing";
+        bench.Log.ExpectError("House_Missing");
+
+        Assert.Null(bench.Buildings.LevelUpBuilding(bench.Tile(1, 1)));
+
+        Assert.Same(building, bench.Tile(1, 1).Building);
+        Assert.True(building.Node.ActiveSelf);
+        Assert.Contains(building, bench.Buildings.AllBuildings);
+    }
+
+    [Fact]
     public void DamageTurnsAPlayerBuildingToRubbleThatRecoversAndIsRestoredWhole()
     {
         using var bench = new StageBench();
