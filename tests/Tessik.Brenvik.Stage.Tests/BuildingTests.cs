@@ -107,18 +107,23 @@ public sealed class BuildingTests
     }
 
     [Fact]
-    public void ALordMakesABuildingActTwiceAndAnotherVillagerOnce()
+    public void EachOfALordsContactsMakesABuildingActTwiceAndAnotherVillagersOnce()
     {
         using var bench = new StageBench();
         var arms = bench.Build("ArmsMarket_1", 1, 1);
+        var lord = bench.Villager("Villager_Player_Lord", new Vector2(10, 10));
         var gold = bench.Gold.GoldAmount.CurrentValue;
 
-        arms.OnCollisionFunction(bench.Villager("Villager_Player_Lord", new Vector2(10, 10)));
+        arms.OnCollisionFunction(lord);
+        // A second contact before the first one's second action: both second actions come.
+        bench.Rig.StepSeconds(0.05);
+        arms.OnCollisionFunction(lord);
         arms.OnCollisionFunction(bench.Villager("Villager_Player_Normal", new Vector2(10, 10)));
         arms.OnCollisionFunction(bench.Villager("Villager_Enemy_Normal", new Vector2(10, 10)));
+        Assert.Equal(gold + 3 * 2, bench.Gold.GoldAmount.CurrentValue);
         bench.Rig.StepSeconds(0.5);
 
-        Assert.Equal(gold + 3 * 2, bench.Gold.GoldAmount.CurrentValue);
+        Assert.Equal(gold + 5 * 2, bench.Gold.GoldAmount.CurrentValue);
     }
 
     [Fact]
