@@ -18,6 +18,8 @@ public sealed class BuildingTests
         var second = bench.Buildings.LevelUpBuilding(bench.Tile(2, 2));
 
         Assert.Equal("Castle_2", second!.Table.id);
+        // The first castle's Lord, and none for the levelled one.
+        Assert.Single(bench.Villagers.PlayerVillagers, v => v.VillagerType == VillagerType.Lord);
         Assert.Equal([second], bench.Buildings.PlayerCastles);
         Assert.False(first.Node.ActiveSelf);
         Assert.Same(bench.Tile(2, 2), bench.Buildings.GetCastle(OwnerType.Player));
