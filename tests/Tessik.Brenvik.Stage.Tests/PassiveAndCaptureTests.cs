@@ -129,6 +129,28 @@ public sealed class PassiveAndCaptureTests
     }
 
     [Fact]
+    public void ACaptureSendsHomeTheVillagersThatMustLeaveTheTile()
+    {
+        using var bench = new StageBench(tile: (col, row) => new TileSettings(col, row, row == 4 ? OwnerType.Player : OwnerType.Enemy));
+        bench.Build("EnemyCastle_1", 0, 0);
+        bench.Build("Castle_1", 4, 4);
+        var tile = bench.Tile(2, 2);
+        (Villager Player, Villager Enemy) Standing() =>
+            (bench.Villager("Villager_Player_Normal", tile.Node.Position), bench.Villager("Villager_Enemy_Normal", tile.Node.Position));
+        var bouncer = bench.Villager("Villager_Player_Normal", new Vector2(40, 40));
+
+        var first = Standing();
+        tile.ownerChangerController.Change(bouncer);
+        Assert.Equal(OwnerType.Neutral, tile.CurrentOwner);
+        Assert.True(first.Player.MoveSystem.IsJumping && first.Enemy.MoveSystem.IsJumping);
+
+        var second = Standing();
+        tile.ownerChangerController.Change(bouncer);
+        Assert.Equal(OwnerType.Player, tile.CurrentOwner);
+        Assert.Equal((false, true), (second.Player.MoveSystem.IsJumping, second.Enemy.MoveSystem.IsJumping));
+    }
+
+    [Fact]
     public void AnEnemyBounceDamagesAPlayersBuildingAndLeavesTheTileThePlayers()
     {
         using var bench = new StageBench();

@@ -52,9 +52,8 @@ public abstract class Building : Component, IContactHandler
     private BuildingHp _buildingHp = null!;
     private SpriteRenderer[] _sortedRenderers = [];
     private int[] _baseOrders = [];
-    // The Lord's second action, waiting for its time (scaled); none when nothing waits.
-    private IChanger? _lordChanger;
-    private double _lordActionAt;
+    // The Lord's second actions, one per contact, waiting for their times (scaled), earliest first.
+    private readonly List<(IChanger Changer, double At)> _lordActions = [];
     private Action? _performWithoutChanger;
     private Action? _onTimer;
 
@@ -155,10 +154,7 @@ public abstract class Building : Component, IContactHandler
         PerformAction(changer);
         // A building that left its tile in the first action (a tree's last skin) does not act again.
         if (changer.VillagerType == VillagerType.Lord && Node.ActiveInHierarchy && Spawner.Building == this)
-        {
-            _lordChanger = changer;
-            _lordActionAt = Time.Time + lordActionInterval;
-        }
+            _lordActions.Add((changer, Time.Time + lordActionInterval));
     }
 
     /// <summary>Opens the building popup for this building, anchored at its popup point.</summary>
@@ -299,18 +295,21 @@ public abstract class Building : Component, IContactHandler
         _timerId = "";
     }
 
-    private void CancelLordAction() => _lordChanger = null;
+    private void CancelLordAction() => _lordActions.Clear();
 
-    /// <summary>Kinds that override this call it first: it runs the Lord's second action when its time has come.</summary>
+    /// <summary>Kinds that override this call it first: it runs the Lord's second actions when their time has come.</summary>
     protected override void Update()
     {
-        if (_lordChanger is not { } changer || Time.Time < _lordActionAt)
-            return;
-        _lordChanger = null;
-        if (Spawner.Building != this)
-            return;
-        _animationSystem?.Activate();
-        PerformAction(changer);
+        // An action that removes the building (a tree's last skin) cancels the ones still waiting.
+        while (_lordActions.Count > 0 && Time.Time >= _lordActions[0].At)
+        {
+            var changer = _lordActions[0].Changer;
+            _lordActions.RemoveAt(0);
+            if (Spawner.Building != this)
+                continue;
+            _animationSystem?.Activate();
+            PerformAction(changer);
+        }
     }
 
     private void OnAutoTimer()

@@ -13,6 +13,8 @@ public sealed class BuildingAnimationSystem : Component
 
     private ClipAnimator? _animator;
     private Action? _onSpawnEvent;
+    // The spawn pop is playing and has not raised its event yet.
+    private bool _spawnPending;
 
     public void Init()
     {
@@ -22,19 +24,36 @@ public sealed class BuildingAnimationSystem : Component
             if (_animator is not null)
                 _animator.Event += OnAnimatorEvent;
         }
+        _spawnPending = _animator is not null;
         _animator?.SetTrigger(SpawnTrigger);
     }
 
     public void SetOnSpawnEvent(Action? action) => _onSpawnEvent = action;
 
-    public void OnSpawnEvent() => _onSpawnEvent?.Invoke();
+    public void OnSpawnEvent()
+    {
+        _spawnPending = false;
+        _onSpawnEvent?.Invoke();
+    }
 
-    public void Activate() => _animator?.SetTrigger(ActivateTrigger);
+    public void Activate() => Play(ActivateTrigger);
 
-    public void TakeDamage() => _animator?.SetTrigger(HitTrigger);
+    public void TakeDamage() => Play(HitTrigger);
 
     /// <summary>Stops the playing clip, so that no event of it reaches a released building.</summary>
-    public void Stop() => _animator?.Stop();
+    public void Stop()
+    {
+        _spawnPending = false;
+        _animator?.Stop();
+    }
+
+    // A clip cut into the spawn pop stops it before its end: the spawn event comes now instead of never.
+    private void Play(string trigger)
+    {
+        _animator?.SetTrigger(trigger);
+        if (_spawnPending)
+            OnSpawnEvent();
+    }
 
     private void OnAnimatorEvent(string name)
     {

@@ -101,13 +101,14 @@ public sealed class BuildingManager
     }
 
     /// <summary>
-    /// Replaces the tile's building by the next level's. The next row is looked up first: without one
-    /// nothing changes and the result is none. A castle leaves its castle lists first, so that the
-    /// list never keeps a released castle.
+    /// Replaces the tile's building by the next level's. The next row and its template are looked up
+    /// first: without either nothing changes and the result is none (a missing template is logged).
+    /// A castle leaves its castle lists first, so that the list never keeps a released castle.
     /// </summary>
     public Building? LevelUpBuilding(Spawner spawner)
     {
-        if (spawner.Building is not { } building || NextLevel(building) is not { } next)
+        if (spawner.Building is not { } building || NextLevel(building) is not { } next
+            || _factoryManager.BuildingFactory.GetFactory(next.id) is null)
             return null;
         if (building.GroupType == BuildingGroupType.Castle)
             TakeOutOfCastleLists(building);
