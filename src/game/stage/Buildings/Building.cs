@@ -57,6 +57,8 @@ public abstract class Building : Component, IContactHandler
     private double _lordActionAt;
     private Action? _performWithoutChanger;
     private Action? _onTimer;
+    // Set while a restore re-initialises the building, which then rises out of its rubble.
+    private bool _restoring;
 
     protected Building() => InstanceId = ++_lastInstanceId;
 
@@ -113,7 +115,7 @@ public abstract class Building : Component, IContactHandler
             _buildingHp.Init(table.maxHp);
         Node.Position = spawner.Node.Position;
         _animationSystem?.SetOnSpawnEvent(null);
-        _animationSystem?.Init();
+        _animationSystem?.Init(_restoring);
         BuildingFunction = null;
         if (table.triggerTiming != TriggerTiming.None)
         {
@@ -219,7 +221,9 @@ public abstract class Building : Component, IContactHandler
     {
         if (!Destroyed || Spawner.Building != this)
             return false;
+        _restoring = true;
         Init(Table, Spawner, false);
+        _restoring = false;
         if (GroupType == BuildingGroupType.Castle)
             _buildingManager.RestoreCastle(this);
         return true;
@@ -288,6 +292,7 @@ public abstract class Building : Component, IContactHandler
             Collider2D.Enabled = false;
         rubbleObj.SetActive(true);
         buildingObj.SetActive(false);
+        _animationSystem?.Crumble();
         UnregisterTimer();
         RemovePassive();
     }

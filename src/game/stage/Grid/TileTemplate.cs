@@ -10,7 +10,7 @@ namespace Tessik.Brenvik.Stage.Grid;
 
 /// <summary>
 /// One tile: a changer per owner (a 1 × 1 box on that owner's tile layer, drawing that owner's tile;
-/// only the starting owner's is on), the build markers and the range marker.
+/// only the starting owner's is on), the face that a capture flips away, the build markers and the range marker.
 /// </summary>
 public static class TileTemplate
 {
@@ -37,6 +37,11 @@ public static class TileTemplate
             tile.AddChild(node);
         }
         controller.ownerChangers = changers;
+        var face = new SpriteRenderer(StageArt.Sprite("Tile_" + settings.Owner)) { SortingLayer = StageArt.TileLayer };
+        var faceNode = new Node("Face") { face };
+        faceNode.SetActive(false);
+        tile.AddChild(faceNode);
+        var flip = new TileFlip { face = face, changers = changers };
         var buildable = Marker("Buildable", "Highlight_Buildable");
         var notBuildable = Marker("NotBuildable", "Highlight_NotBuildable");
         var range = new ClipAnimator();
@@ -50,6 +55,7 @@ public static class TileTemplate
         tile.AddChild(notBuildable);
         tile.AddChild(rangeNode);
         tile.AddComponent(controller);
+        tile.AddComponent(flip);
         tile.AddComponent(new Spawner
         {
             defaultOwnerType = settings.Owner,
@@ -62,6 +68,7 @@ public static class TileTemplate
             buildAbleHighlight = buildable,
             buildDisableHighlight = notBuildable,
             showRangeHighlight = range,
+            flip = flip,
             col = settings.Col,
             row = settings.Row,
         });
