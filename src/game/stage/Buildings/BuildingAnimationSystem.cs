@@ -72,9 +72,15 @@ public sealed class BuildingAnimationSystem : Component
         RestNode(Node);
         RestNode(Intact);
         RestNode(Rubble);
+        HideGhost();
+        SetFlash(0f);
+    }
+
+    /// <summary>The look that left is gone.</summary>
+    public void HideGhost()
+    {
         Ghost.Node.SetActive(false);
         RestNode(Ghost.Node);
-        SetFlash(0f);
     }
 
     /// <summary>Washes the standing look toward white (0 to 1).</summary>

@@ -117,7 +117,7 @@ public static class BuildingTemplates
                     ghost.Node.SetActive(true);
                 })
                 .Append(Stand(ghost.Node, Vector2.One, new Vector2(1.15f, 0.05f), 0.22f).SetEase(Ease.InQuad))
-                .AppendCallback(() => ghost.Node.SetActive(false))
+                .AppendCallback(motion.HideGhost)
                 .Insert(0f, Tween.Value(0.45f, 0f, 0.3f, y => rubble.LocalPosition = new Vector2(0f, y)).SetEase(Ease.OutBounce).SetOwner(rubble))
                 .Join(Tween.Value(new Vector2(0.7f), Vector2.One, 0.15f, scale => rubble.LocalScale = scale).SetEase(Ease.OutQuad).SetOwner(rubble));
         }).SetReusable();
@@ -135,7 +135,7 @@ public static class BuildingTemplates
                     ghost.Node.SetActive(true);
                 })
                 .Append(Stand(ghost.Node, Vector2.One, new Vector2(0.8f, 0.1f), 0.16f).SetEase(Ease.InQuad))
-                .AppendCallback(() => ghost.Node.SetActive(false))
+                .AppendCallback(motion.HideGhost)
                 .Insert(0f, Stand(intact, new Vector2(0.7f, 0.05f), new Vector2(1.05f, 1.15f), 0.18f).SetEase(Ease.OutQuad))
                 .Append(Stand(intact, new Vector2(1.05f, 1.15f), Vector2.One, 0.12f).SetEase(Ease.OutBack));
         }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
