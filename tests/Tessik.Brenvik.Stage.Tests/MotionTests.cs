@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessik.Brenvik.Stage.Buildings;
+using Tessik.Brenvik.Stage.Buildings.Kinds;
 using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Hud;
@@ -136,6 +137,28 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void ASignTurnedTwiceInQuickSuccessionPointsItsNewWayAtOnceAndItsArrowSwingsThere()
+    {
+        using var bench = new StageBench();
+        var sign = (DirectionSign)bench.Buildings.SpawnBuilding("DirectionSign_1", bench.Tile(1, 1), false)!;
+        sign.ChangeDirection(Direction.Right);
+        bench.Rig.StepSeconds(0.5);
+
+        sign.ChangeDirectionSelf();
+        Assert.Equal(Direction.Down, sign.CurrentDirection);
+        bench.Rig.StepFrames(3);
+        Assert.InRange(Wrapped(sign.renderer.LocalRotation), -89f, -1f); // on its way clockwise
+        sign.ChangeDirectionSelf();
+        Assert.Equal(Direction.Left, sign.CurrentDirection);
+        bench.Rig.StepFrames(3);
+        Assert.InRange(Wrapped(sign.renderer.LocalRotation), -179f, -91f); // still clockwise, not back round
+        bench.Rig.StepSeconds(0.3);
+        Assert.Equal(180f, sign.renderer.LocalRotation);
+
+        static float Wrapped(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+    }
+
+    [Fact]
     public void ACardFlipCutShortByAGrabStillTurnsUpItsNewFaceAndEveryCardMotionEndsAtItsPose()
     {
         using var bench = new StageBench();
@@ -175,6 +198,7 @@ public sealed class MotionTests
         var press = ui.BuildingCardContainer.refreshButton.GetComponent<ElasticButton>()!;
         var pointer = new PointerEventData();
         var animation = house.Node.GetComponentInChildren<BuildingAnimationSystem>()!;
+        var sign = (DirectionSign)bench.Buildings.SpawnBuilding("DirectionSign_1", bench.Tile(4, 4), false)!;
         static void Nothing()
         {
         }
@@ -190,6 +214,7 @@ public sealed class MotionTests
             ("card snap", card.SnapBack),
             ("card flip", () => card.Flip(Nothing)),
             ("result panel", ui.ResultScaleIn.Play),
+            ("sign turn", sign.ChangeDirectionSelf),
             ("button press", () =>
             {
                 press.OnPointerDown(pointer);

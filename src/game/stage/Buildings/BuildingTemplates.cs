@@ -185,7 +185,10 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
             intact.AddChild(extra);
         }
         if (kind is DirectionSign sign)
+        {
             sign.renderer = extra!;
+            extra!.AddComponent(new ArrowTurn());
+        }
         if (kind is Tree tree)
             tree.skinRenderer = intact.GetComponent<SpriteRenderer>();
         if (Tracker)
