@@ -142,18 +142,20 @@ public sealed class MotionTests
         using var bench = new StageBench();
         var sign = (DirectionSign)bench.Buildings.SpawnBuilding("DirectionSign_1", bench.Tile(1, 1), false)!;
         sign.ChangeDirection(Direction.Right);
+        var arrow = sign.renderer.GetComponent<ArrowTurn>()!;
         bench.Rig.StepSeconds(0.5);
 
         sign.ChangeDirectionSelf();
         Assert.Equal(Direction.Down, sign.CurrentDirection);
         bench.Rig.StepFrames(3);
-        Assert.InRange(Wrapped(sign.renderer.LocalRotation), -89f, -1f); // on its way clockwise
+        Assert.Equal(-90f, sign.renderer.LocalRotation);
+        Assert.InRange(Wrapped(arrow.Shown), -89f, -1f); // seen on its way clockwise
         sign.ChangeDirectionSelf();
         Assert.Equal(Direction.Left, sign.CurrentDirection);
         bench.Rig.StepFrames(3);
-        Assert.InRange(Wrapped(sign.renderer.LocalRotation), -179f, -91f); // still clockwise, not back round
+        Assert.InRange(Wrapped(arrow.Shown), -179f, -91f); // still clockwise, not back round
         bench.Rig.StepSeconds(0.3);
-        Assert.Equal(180f, sign.renderer.LocalRotation);
+        Assert.Equal((180f, 180f), (sign.renderer.LocalRotation, arrow.Shown));
 
         static float Wrapped(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
     }

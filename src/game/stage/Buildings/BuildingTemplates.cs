@@ -182,13 +182,15 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
                 extra = new Node(Extra + "Pivot") { new RotateAxis { AxisZ = true }, extra };
                 extra.LocalPosition = hub;
             }
+            else if (kind is DirectionSign)
+            {
+                // The sign turns the node that holds the arrow; the picture under it swings after.
+                extra = new Node(Extra + "Holder") { new ArrowTurn { picture = extra }, extra };
+            }
             intact.AddChild(extra);
         }
         if (kind is DirectionSign sign)
-        {
             sign.renderer = extra!;
-            extra!.AddComponent(new ArrowTurn());
-        }
         if (kind is Tree tree)
             tree.skinRenderer = intact.GetComponent<SpriteRenderer>();
         if (Tracker)

@@ -51,9 +51,10 @@ public sealed class DirectionSign : Building, ITriggerHandler
     /// <summary>The player's turn of the sign: a quarter turn, the arrow swinging round to it.</summary>
     public void ChangeDirectionSelf()
     {
-        var from = renderer.LocalRotation;
+        var turn = renderer.GetComponent<ArrowTurn>();
+        var shown = turn?.Shown ?? 0f;
         ChangeDirection((Direction)(((int)_currentDirection + 1) % 4));
-        renderer.GetComponent<ArrowTurn>()?.Play(from);
+        turn?.Play(shown);
     }
 
     protected override void Update()
