@@ -101,6 +101,26 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void AnEnemyBuildingThatFallsLeavesItsTileAtOnceAndSinksAwayOnIt()
+    {
+        using var bench = new StageBench(tile: static (col, row) => new TileSettings(col, row, row == 0 ? OwnerType.Enemy : OwnerType.Player));
+        var tile = bench.Tile(2, 0);
+        var house = bench.Build("EnemyHouse_1", 2, 0);
+        bench.Rig.StepSeconds(0.5);
+        var fall = tile.Node.Find("Fall")!;
+
+        house.Destroy();
+        Assert.True(tile.IsEmpty);
+        bench.Rig.StepFrames(5);
+        Assert.Equal(StageArt.Sprite("EnemyHouse_1"), fall.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.True(fall.ActiveSelf);
+        Assert.InRange(fall.LocalScale.Y, 0.05f, 0.99f);
+        bench.Rig.StepSeconds(0.3);
+        Assert.Equal((false, Vector2.One), (fall.ActiveSelf, fall.LocalScale));
+        bench.Log.ThrowIfUnexpectedErrors();
+    }
+
+    [Fact]
     public void ACaptureChangesTheTileAtOnceUnderAFlipThatARecaptureCutsShort()
     {
         using var bench = new StageBench();
@@ -212,6 +232,7 @@ public sealed class MotionTests
             ("crumble", animation.Crumble),
             ("rise", () => animation.Init(rising: true)),
             ("tile flip", () => tile.ShowOwnerChange(OwnerType.Player, OwnerType.Neutral)),
+            ("building fall", () => tile.ShowBuildingFall("stage/House_1")),
             ("card lift", card.Lift),
             ("card snap", card.SnapBack),
             ("card flip", () => card.Flip(Nothing)),

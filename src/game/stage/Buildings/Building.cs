@@ -196,6 +196,7 @@ public abstract class Building : Component, IContactHandler
         else if (OwnerType == OwnerType.Enemy)
         {
             _isDestroyed.Value = true;
+            ShowFall();
             _buildingManager.RemoveBuilding(this);
             return;
         }
@@ -268,6 +269,13 @@ public abstract class Building : Component, IContactHandler
             return;
         if (contact.Circle.Node.GetComponent<Villager>() is { } villager)
             OnCollisionFunction(villager);
+    }
+
+    /// <summary>For a building about to leave its tile for good: its tile shows it sinking away.</summary>
+    protected void ShowFall()
+    {
+        if (buildingObj.GetComponent<SpriteRenderer>() is { } look)
+            Spawner.ShowBuildingFall(look.Sprite);
     }
 
     /// <summary>Hands the kind's value to the behaviour, if the building has one.</summary>

@@ -22,6 +22,7 @@ public sealed class Spawner : Component
     public Node? buildDisableHighlight;
     public ClipAnimator? showRangeHighlight;
     public TileFlip? flip;
+    public TileFall? fall;
     public int autoSpawnTime;
     public int spawnPercent;
     public string autoBuildingId = "";
@@ -77,6 +78,9 @@ public sealed class Spawner : Component
 
     /// <summary>Shows a capture that has happened: the tile flips to its new side's face.</summary>
     public void ShowOwnerChange(OwnerType before, OwnerType after) => flip?.Play(before, after);
+
+    /// <summary>Shows a building, already gone from the tile, sinking into it.</summary>
+    public void ShowBuildingFall(string sprite) => fall?.Play(sprite);
 
     public void ChangeOwner(IChanger changer) => ownerChangerController.Change(changer);
 
