@@ -60,6 +60,7 @@ public sealed class MotionRunTests
         run.StageManager.StageResult(OwnerType.Enemy);
         run.Rig.Step();
         Assert.True(ui.ResultScaleIn.IsPlaying);
+        Assert.InRange(ui.stageResultPanel.GetComponent<ColorRect>()!.Color.Alpha, 1, 149); // the dimming comes in with it
         run.Rig.Tap(PixelOf(ui.restartButton.Node));
         run.WaitForStage();
 

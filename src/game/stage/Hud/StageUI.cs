@@ -56,7 +56,7 @@ public sealed class StageUI : Component
     public OwnerType? ShownResult { get; private set; }
 
     /// <summary>The result panel's entrance, from well under its size.</summary>
-    public ScaleIn ResultScaleIn => _resultScaleIn ??= AddScaleIn(stageResultPanel.FindDeep("Panel")!);
+    public ScaleIn ResultScaleIn => _resultScaleIn ??= AddScaleIn(stageResultPanel.FindDeep("Panel")!, stageResultPanel.GetComponent<ColorRect>());
 
     public UIView? OpenPopup(PopupConfig config, UIOpenArgs openArgs) => _vintraCanvas.Open(config.ToString(), openArgs);
 
@@ -96,8 +96,8 @@ public sealed class StageUI : Component
 
     protected override void OnDestroy() => _subscriptions.Dispose();
 
-    private static ScaleIn AddScaleIn(Node panel) =>
-        panel.GetComponent<ScaleIn>() ?? panel.AddComponent(new ScaleIn { from = 0.6f, seconds = 0.35f });
+    private static ScaleIn AddScaleIn(Node panel, ColorRect? backdrop) =>
+        panel.GetComponent<ScaleIn>() ?? panel.AddComponent(new ScaleIn { from = 0.6f, seconds = 0.35f, backdrop = backdrop });
 
     private void Restart()
     {
