@@ -184,12 +184,12 @@ public sealed class Renderer : IDisposable
                     m.M31 + halfWidth * m.M11, m.M32 + halfHeight * m.M22);
                 if (destination.Right < 0 || destination.Bottom < 0 || destination.Left > pixelWidth || destination.Top > pixelHeight)
                     continue;
-                _context.DrawSprite(sprite, destination, renderer.Color, 1f);
+                _context.DrawSprite(sprite, destination, renderer.Color, 1f, renderer.Flash);
                 continue;
             }
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
             identity = false;
-            _context.DrawSprite(sprite, new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight), renderer.Color, 1f);
+            _context.DrawSprite(sprite, new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight), renderer.Color, 1f, renderer.Flash);
         }
         // World texts go over every world sprite.
         for (var i = 0; i < _texts.Count; i++)

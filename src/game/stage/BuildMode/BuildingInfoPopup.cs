@@ -5,12 +5,12 @@ using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Buildings.Kinds;
 using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Hud;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
-using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Screens;
 using Tessik.Vintra.SystemUI;
@@ -50,6 +50,7 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
     private IDisposable? _restoreSubscription;
     private IDisposable? _goldSubscription;
     private Spawner? _spawner;
+    private ScaleIn _scaleIn = null!;
 
     public Args? OpenArgs => _openArgs;
 
@@ -95,8 +96,7 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
         }
         _levelUpCostText.Text = "Level Up\n" + "<sprite name=Gold>x" + table.levelUpCost.ToString(CultureInfo.InvariantCulture);
         RecolourCosts();
-        popupContent.Node.LocalScale = new Vector2(0.85f);
-        popupContent.Node.ScaleTo(1f, 0.15f).SetEase(Ease.OutBack).SetUnscaled().SetOwner(popupContent.Node);
+        _scaleIn.Play();
     }
 
     public void Init()
@@ -104,6 +104,7 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
         if (_isInitialized)
             return;
         _isInitialized = true;
+        _scaleIn = popupContent.Node.GetComponent<ScaleIn>() ?? popupContent.Node.AddComponent(new ScaleIn { seconds = 0.18f });
         _levelUpCostText = levelUpButton.GetComponentInChildren<Label>(includeInactive: true)!;
         _restoreCostText = restoreButton.GetComponentInChildren<Label>(includeInactive: true)!;
         levelUpButton.OnClick += OnLevelUpButtonClicked;

@@ -56,6 +56,8 @@ public abstract class Building : Component, IContactHandler
     private readonly List<(IChanger Changer, double At)> _lordActions = [];
     private Action? _performWithoutChanger;
     private Action? _onTimer;
+    // Set while a restore re-initialises the building, which then rises out of its rubble.
+    private bool _restoring;
 
     protected Building() => InstanceId = ++_lastInstanceId;
 
@@ -112,7 +114,7 @@ public abstract class Building : Component, IContactHandler
             _buildingHp.Init(table.maxHp);
         Node.Position = spawner.Node.Position;
         _animationSystem?.SetOnSpawnEvent(null);
-        _animationSystem?.Init();
+        _animationSystem?.Init(_restoring);
         BuildingFunction = null;
         if (table.triggerTiming != TriggerTiming.None)
         {
@@ -190,6 +192,7 @@ public abstract class Building : Component, IContactHandler
         else if (OwnerType == OwnerType.Enemy)
         {
             _isDestroyed.Value = true;
+            ShowFall();
             _buildingManager.RemoveBuilding(this);
             return;
         }
@@ -215,7 +218,9 @@ public abstract class Building : Component, IContactHandler
     {
         if (!Destroyed || Spawner.Building != this)
             return false;
+        _restoring = true;
         Init(Table, Spawner, false);
+        _restoring = false;
         if (GroupType == BuildingGroupType.Castle)
             _buildingManager.RestoreCastle(this);
         return true;
@@ -262,6 +267,13 @@ public abstract class Building : Component, IContactHandler
             OnCollisionFunction(villager);
     }
 
+    /// <summary>For a building about to leave its tile for good: its tile shows it sinking away.</summary>
+    protected void ShowFall()
+    {
+        if (buildingObj.GetComponent<SpriteRenderer>() is { } look)
+            Spawner.ShowBuildingFall(look.Sprite);
+    }
+
     /// <summary>Hands the kind's value to the behaviour, if the building has one.</summary>
     protected void PassToBehaviour(IChanger? changer, int value) =>
         BuildingFunction?.PerformAction(new ActionContext(changer, value));
@@ -284,6 +296,7 @@ public abstract class Building : Component, IContactHandler
             Collider2D.Enabled = false;
         rubbleObj.SetActive(true);
         buildingObj.SetActive(false);
+        _animationSystem?.Crumble();
         UnregisterTimer();
         RemovePassive();
     }

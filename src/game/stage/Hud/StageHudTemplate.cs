@@ -20,8 +20,6 @@ namespace Tessik.Brenvik.Stage.Hud;
 public static class StageHudTemplate
 {
     public const int CardCount = 4;
-    public const float CardAnimationSeconds = 0.1f;
-    public const float RefreshSeconds = 0.25f;
 
     public static Node Build()
     {
@@ -115,7 +113,7 @@ public static class StageHudTemplate
         var level = StageLook.Text(34);
         var price = StageLook.Text(40);
         var grades = new Node[3];
-        var body = new Node("Body") { UiRect.Fill(), new CanvasGroup(), CardAnimator() };
+        var body = new Node("Body") { UiRect.Fill(), new CanvasGroup(), new CardMotion() };
         for (var g = 0; g < grades.Length; g++)
         {
             grades[g] = new Node("Grade" + (g + 1)) { UiRect.Fill(10), new Image(StageArt.Sprite("Card_Grade_" + (g + 1))) { RaycastTarget = false } };
@@ -139,29 +137,6 @@ public static class StageHudTemplate
             new BuildingCard { gradeBgs = grades, icon = icon, leveltext = level, goldText = price },
             body,
         };
-    }
-
-    // "Refresh" flips the card, "Drag" lifts and dims it, "Idle" puts it back; all on real time.
-    private static ClipAnimator CardAnimator()
-    {
-        var animator = new ClipAnimator();
-        animator.AddClip(BuildingCard.RefreshTrigger, static node => Tween.Sequence()
-            .Append(node.ScaleTo(new Vector2(0f, 1f), RefreshSeconds / 2).SetEase(Ease.InQuad))
-            .Append(node.ScaleTo(Vector2.One, RefreshSeconds / 2).SetEase(Ease.OutQuad))
-            .Join(Fade(node, 1f, RefreshSeconds / 2))).SetUnscaled();
-        animator.AddClip(BuildingCard.DragTrigger, static node => Tween.Sequence()
-            .Append(node.ScaleTo(1.08f, CardAnimationSeconds).SetEase(Ease.OutQuad))
-            .Join(Fade(node, 0.5f, CardAnimationSeconds))).SetUnscaled();
-        animator.AddClip(BuildingCard.IdleTrigger, static node => Tween.Sequence()
-            .Append(node.ScaleTo(1f, CardAnimationSeconds).SetEase(Ease.OutQuad))
-            .Join(Fade(node, 1f, CardAnimationSeconds))).SetUnscaled();
-        return animator;
-    }
-
-    private static Tween Fade(Node node, float alpha, float seconds)
-    {
-        var group = node.GetComponent<CanvasGroup>()!;
-        return Tween.To(() => group.Alpha, a => group.Alpha = a, alpha, seconds);
     }
 
     private static Node ResultPanel(out Button restart, out Node win, out Node fail)
