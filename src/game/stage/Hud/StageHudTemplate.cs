@@ -31,6 +31,8 @@ public static class StageHudTemplate
     {
         var timer = StageLook.Text(58);
         var percent = StageLook.Text(34);
+        // At the gauge's left end: the clear marker stands near its middle.
+        percent.Horizontal = HorizontalAlign.Left;
         var gold = StageLook.Text(48);
         gold.Horizontal = HorizontalAlign.Left;
         var rate = StageLook.Text(28);
@@ -74,7 +76,7 @@ public static class StageHudTemplate
                 new Node("Fill") { UiRect.Fill(7), fill },
                 new Node("Frame") { UiRect.Fill(), new Image(StageArt.Sprite("Gauge_Frame")) { RaycastTarget = false } },
                 new Node("Marker") { marker, new Image(StageArt.Sprite("Gauge_Marker")) { RaycastTarget = false } },
-                new Node("Text") { UiRect.Fill(), percent },
+                new Node("Text") { new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, AnchoredPosition = new Vector2(12, 0), SizeDelta = new Vector2(-56, 0) }, percent },
             },
             new Node("Gold")
             {
