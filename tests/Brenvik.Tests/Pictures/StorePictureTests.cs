@@ -39,6 +39,7 @@ public sealed class StorePictureTests
         run.Rig.StepSeconds(0.5);
         run.Rig.SavePicture($"store-{size}-fresh");
         AssertHudFits(run);
+        AssertEnemyCastlesInSight(run);
 
         new ScriptedPlayer(run).Play(90);
         run.Rig.SavePicture($"store-{size}-busy");
@@ -112,9 +113,27 @@ public sealed class StorePictureTests
             for (var j = i + 1; j < boxes.Length; j++)
                 Assert.False(boxes[i].rect.IntersectsWith(boxes[j].rect), $"{boxes[i].name} overlaps {boxes[j].name}");
         foreach (var card in root.Find("Hand")!.Children)
-            if (card.GetComponent<UiRect>() is { } rect && card.Name != "Hand")
+            if (card.GetComponent<UiRect>() is not null)
                 Assert.True(CanvasRect(root.Find("Hand")!).Contains(CanvasRect(card)), $"{card.Name} leaves the hand");
         AssertLabelsFit(root);
+    }
+
+    // What the camera shows of the enemy's castles at the start, no piece of the top bar hides.
+    private static void AssertEnemyCastlesInSight(StageRun run)
+    {
+        var root = run.Get<StageUI>().Node;
+        var canvas = Canvas(run);
+        foreach (var castle in run.Buildings.EnemyCastles)
+        {
+            var at = castle.Node.Position;
+            var a = StageScreen.ToCanvas(BuildModeManager.GetScreenPosition(at - new Vector2(0.5f)));
+            var b = StageScreen.ToCanvas(BuildModeManager.GetScreenPosition(at + new Vector2(0.5f)));
+            var tile = SKRect.Intersect(new SKRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)), canvas);
+            if (tile.IsEmpty)
+                continue;
+            foreach (var name in new[] { "Timer", "Gauge", "Gold" })
+                Assert.False(tile.IntersectsWith(CanvasRect(root.Find(name)!)), $"{name} hides the enemy castle at {at}");
+        }
     }
 
     // The popup's panel keeps clear of the window's sides, and its texts fit.

@@ -23,7 +23,9 @@ public static class StageHudTemplate
     public const float CardAnimationSeconds = 0.1f;
     public const float RefreshSeconds = 0.25f;
 
-    // The bars' heights, in canvas units: the board shows between them.
+    // The bars' heights, in canvas units: the board shows between them. At the camera's start the enemy's
+    // castles stand at the top edge of the view, two tiles either side of the middle: the gold box ends
+    // and the timer begins short of them, so that what shows of them stays in sight.
     public const float TopBarHeight = 178;
     public const float HandHeight = 248;
 
@@ -35,6 +37,8 @@ public static class StageHudTemplate
         percent.Horizontal = HorizontalAlign.Left;
         var gold = StageLook.Text(48);
         gold.Horizontal = HorizontalAlign.Left;
+        gold.AutoSize = true;
+        gold.MinFontSize = 28;
         var rate = StageLook.Text(28);
         rate.Horizontal = HorizontalAlign.Left;
         var fill = new Image(StageArt.Sprite("Gauge_Fill")) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0f, RaycastTarget = false };
@@ -80,7 +84,7 @@ public static class StageHudTemplate
             },
             new Node("Gold")
             {
-                new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(20, 16), SizeDelta = new Vector2(300, 96) },
+                new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(20, 16), SizeDelta = new Vector2(270, 96) },
                 new Image(StageArt.Sprite("Gold_Frame")) { RaycastTarget = false },
                 goldAnimator,
                 goldText,
