@@ -60,6 +60,13 @@ public sealed class StorePictureTests
         Popup(run).CloseByDim();
         run.Rig.StepSeconds(0.5);
 
+        run.Buildings.SpawnBuilding("DirectionSign_1", run.Tile(4, 13), false)!.OpenInfo();
+        run.Rig.StepSeconds(0.5);
+        run.Rig.SavePicture($"store-{size}-popup-sign");
+        AssertPopupFits(run);
+        Popup(run).CloseByDim();
+        run.Rig.StepSeconds(0.5);
+
         var market = run.Buildings.SpawnBuilding("Market_1", run.Tile(6, 14), false)!;
         run.Rig.StepSeconds(0.5);
         market.Destroy();

@@ -84,7 +84,8 @@ public static class StageHudTemplate
             },
             new Node("Gold")
             {
-                new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(20, 16), SizeDelta = new Vector2(270, 96) },
+                // Pivot in the middle, so that the pulse on a rise grows evenly and stays clear of its neighbours.
+                new UiRect { Anchor = Vector2.Zero, AnchoredPosition = new Vector2(20 + 130, 16 + 48), SizeDelta = new Vector2(260, 96) },
                 new Image(StageArt.Sprite("Gold_Frame")) { RaycastTarget = false },
                 goldAnimator,
                 goldText,
