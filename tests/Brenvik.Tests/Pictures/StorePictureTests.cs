@@ -7,6 +7,7 @@ using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Hud;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Brenvik.Title;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
 using Tessik.Engine.Ui;
@@ -33,6 +34,9 @@ public sealed class StorePictureTests
         {
             title.Rig.Step();
             title.Rig.SavePicture($"store-{size}-title");
+            var screen = title.Rig.Host.Scenes.Loaded.Select(scene => scene.FindComponent<TitleScreen>()).Single(found => found is not null)!;
+            Assert.NotEmpty(screen.messageText.Text);
+            AssertLabelsFit(screen.Node);
         }
 
         using var run = new StageRun(width: width, height: height);
