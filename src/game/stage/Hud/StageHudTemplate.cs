@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Nodes;
@@ -198,7 +198,7 @@ public static class StageHudTemplate
         {
             UiRect.Fill(),
             // Modal: the backdrop takes every press meant for the board or the hand.
-            new ColorRect { Color = new SKColor(0x1A, 0x12, 0x20, 150) },
+            new ColorRect { Color = Palette.ResultDim },
             new Node("Panel")
             {
                 new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(820, 640) },

@@ -4,11 +4,15 @@ namespace Tessik.Brenvik.Look;
 
 /// <summary>
 /// The game's colours, in one place: each has a base, one shade and one highlight. The art files
-/// use these values and no others; the content tests hold them to it.
+/// use these values and no others, which the content tests hold them to. It lives with the stage,
+/// which draws most of the game, so that the stage's code and the executable's both reach it.
 /// </summary>
 public static class Palette
 {
     public static readonly SKColor Outline = new(0x2B, 0x22, 0x33);
+
+    /// <summary>Text on parchment.</summary>
+    public static readonly SKColor Ink = new(0x4A, 0x35, 0x2A);
 
     public static readonly SKColor Parchment = new(0xF3, 0xE3, 0xC0);
     public static readonly SKColor ParchmentShade = new(0xE2, 0xCB, 0x9B);
@@ -37,6 +41,9 @@ public static class Palette
 
     /// <summary>The backdrop behind dialogues: black, a little more than half covering.</summary>
     public static readonly SKColor Dim = new(0x00, 0x00, 0x00, 0x90);
+
+    /// <summary>The backdrop behind the stage's result: the outline's night, a little more than half covering.</summary>
+    public static readonly SKColor ResultDim = new(0x1A, 0x12, 0x20, 150);
 
     /// <summary>The field around the board, and the leaves of its trees and bushes.</summary>
     public static readonly SKColor Grass = new(0x7C, 0xC3, 0x5A);
