@@ -86,6 +86,10 @@ public sealed class StorePictureTests
         run.Rig.StepSeconds(1);
         run.Rig.SavePicture($"store-{size}-win");
         AssertLabelsFit(run.Get<StageUI>().stageResultPanel);
+        run.Get<StageUI>().OnStageResult(OwnerType.Enemy);
+        run.Rig.StepSeconds(0.5);
+        run.Rig.SavePicture($"store-{size}-loss");
+        AssertLabelsFit(run.Get<StageUI>().stageResultPanel);
 
         // The game reads the language when a scene is built: switch it, and start the stage again.
         TextTableV2.ChangeLanguage(SystemLanguage.Korean);
@@ -104,6 +108,10 @@ public sealed class StorePictureTests
             run.StageManager.StageResult(OwnerType.Enemy);
             run.Rig.StepSeconds(1);
             run.Rig.SavePicture($"store-{size}-loss-ko");
+            AssertLabelsFit(run.Get<StageUI>().stageResultPanel);
+            run.Get<StageUI>().OnStageResult(OwnerType.Player);
+            run.Rig.StepSeconds(0.5);
+            run.Rig.SavePicture($"store-{size}-win-ko");
             AssertLabelsFit(run.Get<StageUI>().stageResultPanel);
         }
         finally
