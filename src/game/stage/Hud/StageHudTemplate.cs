@@ -23,11 +23,13 @@ public static class StageHudTemplate
     public const float CardAnimationSeconds = 0.1f;
     public const float RefreshSeconds = 0.25f;
 
-    // The bars' heights, in canvas units: the board shows between them. At the camera's start the enemy's
-    // castles stand at the top edge of the view, two tiles either side of the middle: the gold box ends
-    // and the timer begins short of them, so that what shows of them stays in sight.
-    public const float TopBarHeight = 178;
-    public const float HandHeight = 248;
+    // In canvas units. The top bar is as low as it can be and the hand as short: the board shows between
+    // them. At the camera's start the enemy's castles stand at the top edge of the view, two tiles either
+    // side of the middle: the gold box ends and the timer begins short of them, so that what shows of
+    // them stays in sight.
+    private const float HandHeight = 248;
+    private const float CardWidth = 204;
+    private const float CardGap = 16;
 
     public static Node Build()
     {
@@ -124,9 +126,6 @@ public static class StageHudTemplate
         hand.AddChild(refresh);
         return hand;
     }
-
-    private const float CardWidth = 204;
-    private const float CardGap = 16;
 
     private static Node Card(int index, Vector2 position)
     {
