@@ -59,7 +59,7 @@ log_time() {
 # A child that has ended stays a zombie until it is waited for, and kill -0 still finds it.
 alive() {
   local state
-  [[ -n "$game_pid" ]] && read -r _ _ state _ <"/proc/$game_pid/stat" 2>/dev/null && [[ "$state" != Z ]]
+  [[ -n "$game_pid" ]] && read -r _ _ state _ 2>/dev/null <"/proc/$game_pid/stat" && [[ "$state" != Z ]]
 }
 
 # Runs a check every half second until it holds, for at most the given seconds (a loaded machine
