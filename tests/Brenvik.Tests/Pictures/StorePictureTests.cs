@@ -125,7 +125,7 @@ public sealed class StorePictureTests
     {
         var root = run.Get<StageUI>().Node;
         var canvas = Canvas(run);
-        var boxes = new[] { "Timer", "Gauge", "Gold", "Hand" }.Select(name => (name, rect: CanvasRect(root.Find(name)!))).ToArray();
+        var boxes = new[] { "Timer", "Gauge", "Gold", "Hand" }.Select(name => (name, rect: CanvasRect(root.FindDeep(name)!))).ToArray();
         foreach (var (name, rect) in boxes)
             Assert.True(canvas.Contains(rect), $"{name} {rect} leaves the canvas {canvas}");
         for (var i = 0; i < boxes.Length; i++)
@@ -151,7 +151,7 @@ public sealed class StorePictureTests
             if (tile.IsEmpty)
                 continue;
             foreach (var name in new[] { "Timer", "Gauge", "Gold" })
-                Assert.False(tile.IntersectsWith(CanvasRect(root.Find(name)!)), $"{name} hides the enemy castle at {at}");
+                Assert.False(tile.IntersectsWith(CanvasRect(root.FindDeep(name)!)), $"{name} hides the enemy castle at {at}");
         }
     }
 

@@ -65,33 +65,39 @@ public static class StageHudTemplate
             new Canvas { SortOrder = CanvasLayers.Scene },
             new CanvasScaler(),
             ui,
-            new Node("Timer")
+            // Over the board's column: on a landscape window the board stands in the middle.
+            new Node("Top")
             {
-                new UiRect { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 16), SizeDelta = new Vector2(270, 96) },
-                new Image(StageArt.Sprite("Timer_Frame")) { RaycastTarget = false },
-                // Right of the hourglass drawn at the frame's left end.
-                new Node("Text") { new UiRect { AnchorMin = new Vector2(0.26f, 0f), AnchorMax = new Vector2(0.96f, 1f), SizeDelta = Vector2.Zero }, timer },
-            },
-            new Node("Gauge")
-            {
-                new UiRect { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 122), SizeDelta = new Vector2(1000, 52) },
-                gauge,
-                new Image(StageArt.Sprite("Gauge_Back")) { RaycastTarget = false },
-                new Node("Fill") { UiRect.Fill(7), fill },
-                new Node("Frame") { UiRect.Fill(), new Image(StageArt.Sprite("Gauge_Frame")) { RaycastTarget = false } },
-                new Node("Marker") { marker, new Image(StageArt.Sprite("Gauge_Marker")) { RaycastTarget = false } },
-                new Node("Text") { new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, AnchoredPosition = new Vector2(12, 0), SizeDelta = new Vector2(-56, 0) }, percent },
-            },
-            new Node("Gold")
-            {
-                // Pivot in the middle, so that the pulse on a rise grows evenly and stays clear of its neighbours.
-                new UiRect { Anchor = Vector2.Zero, AnchoredPosition = new Vector2(20 + 130, 16 + 48), SizeDelta = new Vector2(260, 96) },
-                new Image(StageArt.Sprite("Gold_Frame")) { RaycastTarget = false },
-                goldAnimator,
-                goldText,
-                // Right of the coin drawn at the frame's left end: the amount, and the rate under it.
-                new Node("Text") { new UiRect { AnchorMin = new Vector2(0.32f, 0.04f), AnchorMax = new Vector2(0.96f, 0.62f), SizeDelta = Vector2.Zero }, gold },
-                new Node("Rate") { new UiRect { AnchorMin = new Vector2(0.33f, 0.56f), AnchorMax = new Vector2(0.96f, 0.94f), SizeDelta = Vector2.Zero }, rate },
+                new UiRect(),
+                new BoardColumn(),
+                new Node("Timer")
+                {
+                    new UiRect { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 16), SizeDelta = new Vector2(270, 96) },
+                    new Image(StageArt.Sprite("Timer_Frame")) { RaycastTarget = false },
+                    // Right of the hourglass drawn at the frame's left end.
+                    new Node("Text") { new UiRect { AnchorMin = new Vector2(0.26f, 0f), AnchorMax = new Vector2(0.96f, 1f), SizeDelta = Vector2.Zero }, timer },
+                },
+                new Node("Gauge")
+                {
+                    new UiRect { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 122), SizeDelta = new Vector2(1000, 52) },
+                    gauge,
+                    new Image(StageArt.Sprite("Gauge_Back")) { RaycastTarget = false },
+                    new Node("Fill") { UiRect.Fill(7), fill },
+                    new Node("Frame") { UiRect.Fill(), new Image(StageArt.Sprite("Gauge_Frame")) { RaycastTarget = false } },
+                    new Node("Marker") { marker, new Image(StageArt.Sprite("Gauge_Marker")) { RaycastTarget = false } },
+                    new Node("Text") { new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, AnchoredPosition = new Vector2(12, 0), SizeDelta = new Vector2(-56, 0) }, percent },
+                },
+                new Node("Gold")
+                {
+                    // Pivot in the middle, so that the pulse on a rise grows evenly and stays clear of its neighbours.
+                    new UiRect { Anchor = Vector2.Zero, AnchoredPosition = new Vector2(20 + 130, 16 + 48), SizeDelta = new Vector2(260, 96) },
+                    new Image(StageArt.Sprite("Gold_Frame")) { RaycastTarget = false },
+                    goldAnimator,
+                    goldText,
+                    // Right of the coin drawn at the frame's left end: the amount, and the rate under it.
+                    new Node("Text") { new UiRect { AnchorMin = new Vector2(0.32f, 0.04f), AnchorMax = new Vector2(0.96f, 0.62f), SizeDelta = Vector2.Zero }, gold },
+                    new Node("Rate") { new UiRect { AnchorMin = new Vector2(0.33f, 0.56f), AnchorMax = new Vector2(0.96f, 0.94f), SizeDelta = Vector2.Zero }, rate },
+                },
             },
             Hand(),
             result,
