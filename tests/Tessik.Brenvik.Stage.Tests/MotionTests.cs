@@ -100,19 +100,22 @@ public sealed class MotionTests
         Assert.True(IsAtRest(house));
     }
 
-    [Fact]
-    public void AnEnemyBuildingThatFallsLeavesItsTileAtOnceAndSinksAwayOnIt()
+    // The last castle stops the stage's time with its fall: it sinks all the same, under the result.
+    [Theory]
+    [InlineData("EnemyHouse_1")]
+    [InlineData("EnemyCastle_1")]
+    public void AnEnemyBuildingThatFallsLeavesItsTileAtOnceAndSinksAwayOnIt(string id)
     {
         using var bench = new StageBench(tile: static (col, row) => new TileSettings(col, row, row == 0 ? OwnerType.Enemy : OwnerType.Player));
         var tile = bench.Tile(2, 0);
-        var house = bench.Build("EnemyHouse_1", 2, 0);
+        var building = bench.Build(id, 2, 0);
         bench.Rig.StepSeconds(0.5);
         var fall = tile.Node.Find("Fall")!;
 
-        house.Destroy();
+        building.Destroy();
         Assert.True(tile.IsEmpty);
         bench.Rig.StepFrames(5);
-        Assert.Equal(StageArt.Sprite("EnemyHouse_1"), fall.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(StageArt.Sprite(id), fall.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.True(fall.ActiveSelf);
         Assert.InRange(fall.LocalScale.Y, 0.05f, 0.99f);
         bench.Rig.StepSeconds(0.3);

@@ -183,6 +183,7 @@ public abstract class Building : Component, IContactHandler
             if (OwnerType != OwnerType.Neutral)
             {
                 _isDestroyed.Value = true;
+                ShowFall();
                 _buildingManager.RemoveCastle(this);
                 return;
             }

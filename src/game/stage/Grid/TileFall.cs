@@ -7,7 +7,7 @@ using Tessik.Engine.Tweens;
 namespace Tessik.Brenvik.Stage.Grid;
 
 /// <summary>
-/// A building that leaves its tile for good (an enemy's that falls, a tree cut down to nothing) sinks
+/// A building that leaves its tile for good (an enemy's that falls, a castle, a tree cut down to nothing) sinks
 /// into the ground here: the tile, not the building, plays it, as the building is back in its pool at once.
 /// </summary>
 public sealed class TileFall : Component
@@ -31,7 +31,8 @@ public sealed class TileFall : Component
             return;
         }
         _apply ??= Apply;
-        _tween = Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.InQuad).SetOwner(Node);
+        // On real time: the last castle's fall stops the stage's time, and it sinks under the result.
+        _tween = Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.InQuad).SetUnscaled().SetOwner(Node);
     }
 
     private void Apply(float t)
