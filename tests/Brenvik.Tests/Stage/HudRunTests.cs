@@ -5,6 +5,7 @@ using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.SystemUI;
+using static Brenvik.Tests.Stage.StagePointer;
 
 namespace Brenvik.Tests.Stage;
 
@@ -80,15 +81,5 @@ public sealed class HudRunTests
         Assert.Equal(("03:00", 60), (run.AtStart.Time, run.AtStart.Gold));
         Assert.False(run.Get<StageUI>().stageResultPanel.ActiveSelf);
         run.Rig.Log.ThrowIfUnexpectedErrors();
-    }
-
-    private static Vector2 FingerFor(Tessik.Brenvik.Stage.Grid.Spawner tile) =>
-        BuildModeManager.GetScreenPosition(tile.Node.Position) + new Vector2(0f, DraggingBuildingTemplate.HotSpotOffset * StageScreen.CanvasScale());
-
-    private static Vector2 PixelOf(Node node)
-    {
-        var rect = node.GetComponent<UiRect>()!;
-        var centre = Vector2.Transform(new Vector2(rect.Rect.MidX, rect.Rect.MidY), rect.ToCanvas);
-        return centre * StageScreen.CanvasScale();
     }
 }

@@ -4,6 +4,7 @@ using Tessik.Brenvik.Stage.Hud;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Ui;
+using static Brenvik.Tests.Stage.StagePointer;
 
 namespace Brenvik.Tests.Stage;
 
@@ -66,15 +67,5 @@ public sealed class MotionRunTests
 
         Assert.NotSame(old, run.Scene);
         run.Rig.Log.ThrowIfUnexpectedErrors();
-    }
-
-    private static Vector2 FingerFor(Tessik.Brenvik.Stage.Grid.Spawner tile) =>
-        BuildModeManager.GetScreenPosition(tile.Node.Position) + new Vector2(0f, DraggingBuildingTemplate.HotSpotOffset * StageScreen.CanvasScale());
-
-    private static Vector2 PixelOf(Node node)
-    {
-        var rect = node.GetComponent<UiRect>()!;
-        var centre = Vector2.Transform(new Vector2(rect.Rect.MidX, rect.Rect.MidY), rect.ToCanvas);
-        return centre * StageScreen.CanvasScale();
     }
 }

@@ -3,6 +3,7 @@ using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Ui;
+using static Brenvik.Tests.Stage.StagePointer;
 
 namespace Brenvik.Tests.Stage.Balance;
 
@@ -24,7 +25,7 @@ public sealed class PlainPlayer(int seed) : IBalancePlayer
         if (Cheapest(match) is not { } card || PickTile(match) is not { } tile)
             return;
         var table = card.Table!;
-        match.Rig.Drag(PixelOf(card), FingerFor(tile), DragFrames);
+        match.Rig.Drag(PixelOf(card.Node), FingerFor(tile), DragFrames);
         if (tile.Building?.Table.id == table.id)
             Placed++;
     }
@@ -53,15 +54,5 @@ public sealed class PlainPlayer(int seed) : IBalancePlayer
         var host = Tessik.Engine.Loop.GameHost.Current;
         return pixel.X >= 0 && pixel.Y >= 0 && pixel.X < host.PixelWidth && pixel.Y < host.PixelHeight
             && !BuildModeManager.IsPointerOverBuildingCard(pixel);
-    }
-
-    private static Vector2 FingerFor(Spawner tile) =>
-        BuildModeManager.GetScreenPosition(tile.Node.Position) + new Vector2(0f, DraggingBuildingTemplate.HotSpotOffset * StageScreen.CanvasScale());
-
-    private static Vector2 PixelOf(BuildingCard card)
-    {
-        var rect = card.Node.GetComponent<UiRect>()!;
-        var centre = Vector2.Transform(new Vector2(rect.Rect.MidX, rect.Rect.MidY), rect.ToCanvas);
-        return centre * StageScreen.CanvasScale();
     }
 }
