@@ -44,6 +44,27 @@ public sealed class DrawContext : IDisposable
     /// <summary>How much the current node is scaled relative to its canvas (1: not at all).</summary>
     public float NodeScale { get; internal set; } = 1f;
 
+    /// <summary>Sprites drawn in the last frame (inline sprites of texts included).</summary>
+    public int SpritesDrawn { get; private set; }
+
+    /// <summary>Text runs filled in the last frame (an outline behind a run is not counted again).</summary>
+    public int TextRunsDrawn { get; private set; }
+
+    private int _spritesDrawing;
+    private int _textRunsDrawing;
+
+    internal void BeginFrame()
+    {
+        _spritesDrawing = 0;
+        _textRunsDrawing = 0;
+    }
+
+    internal void EndFrame()
+    {
+        SpritesDrawn = _spritesDrawing;
+        TextRunsDrawn = _textRunsDrawing;
+    }
+
     public void DrawSprite(Sprite sprite, SKRect destination, SKColor tint, float alpha) =>
         DrawSprite(sprite, sprite.Source, destination, tint, alpha);
 
@@ -59,6 +80,7 @@ public sealed class DrawContext : IDisposable
         var a = (byte)Math.Clamp(tint.Alpha * alpha + 0.5f, 0, 255);
         if (a == 0)
             return;
+        _spritesDrawing++;
         _image.Color = new SKColor(255, 255, 255, a);
         _image.ColorFilter = TintFilter(tint);
         var m = Canvas.TotalMatrix;
@@ -85,6 +107,19 @@ public sealed class DrawContext : IDisposable
         Canvas.DrawImage(sprite.Page, source, destination, Sampling, _image);
     }
 
+    /// <summary>Copies a whole image with its top left at a window pixel (the canvas matrix is the identity), tinted.</summary>
+    internal void DrawImage(SKImage image, float left, float top, SKColor tint, float alpha)
+    {
+        var a = (byte)Math.Clamp(tint.Alpha * alpha + 0.5f, 0, 255);
+        if (a == 0)
+            return;
+        _spritesDrawing++;
+        _image.Color = new SKColor(255, 255, 255, a);
+        _image.ColorFilter = TintFilter(tint);
+        _image.IsAntialias = false;
+        Canvas.DrawImage(image, left, top, Sampling, _image);
+    }
+
     public void FillRect(SKRect rect, SKColor color, float alpha, float cornerRadius = 0)
     {
         var a = (byte)Math.Clamp(color.Alpha * alpha + 0.5f, 0, 255);
@@ -103,6 +138,7 @@ public sealed class DrawContext : IDisposable
         if (a == 0)
             return;
         _fill.Color = color.WithAlpha(a);
+        _textRunsDrawing++;
         Canvas.DrawText(blob, x, y, _fill);
     }
 
