@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Brenvik.Benchmarks.StageFrame;
 using SkiaSharp;
+using Tessik.Brenvik.Stage.Pooling;
+using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Text;
 
 // The stage's frame figures: the real stage with 1,000 villagers spawned through the villager manager
@@ -28,28 +30,36 @@ var renderer = rig.Host.Renderer;
 var sprites = renderer.SpritesDrawn;
 var runs = renderer.TextRunsDrawn;
 
-var stage = new double[MeasuredFrames];
-var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-for (var i = 0; i < MeasuredFrames; i++)
-{
-    var start = Stopwatch.GetTimestamp();
-    Frame();
-    stage[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-}
-var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
-
 using var fonts = FontSet.LoadDefault();
 using var baseline = new FrameBaseline(renderer.Atlas, StageBoot.SpriteKeys(rig), fonts, sprites, runs, Width, Height);
-var bare = new double[MeasuredFrames];
 for (var i = 0; i < WarmFrames; i++)
     baseline.Draw(canvas);
+
+// Stage and bare frames by turns, so that both see the same load on a shared machine.
+var factories = StageContainer.Get<FactoryManager>();
+var createdBefore = factories.CreatedCount;
+var stage = new double[MeasuredFrames];
+var steps = new double[MeasuredFrames];
+var bare = new double[MeasuredFrames];
+long stageBytes = 0;
 for (var i = 0; i < MeasuredFrames; i++)
 {
+    var allocated = GC.GetAllocatedBytesForCurrentThread();
     var start = Stopwatch.GetTimestamp();
+    rig.Step();
+    steps[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    rig.Host.Render(canvas);
+    canvas.Flush();
+    stage[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    stageBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+    start = Stopwatch.GetTimestamp();
     baseline.Draw(canvas);
     canvas.Flush();
     bare[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 }
+var bytesPerFrame = stageBytes / (double)MeasuredFrames;
+var created = factories.CreatedCount - createdBefore;
 
 var stageMedian = Percentile(stage, 0.5);
 var stageP99 = Percentile(stage, 0.99);
@@ -57,9 +67,9 @@ var bareMedian = Percentile(bare, 0.5);
 var ratio = stageMedian / bareMedian;
 var ok = true;
 Console.WriteLine(F($"stage frame, {spawned} villagers at {Width} x {Height} in software: {sprites} sprites and {runs} text runs a frame"));
-Report(F($"stage frame median: {stageMedian:0.00} ms, p99 {stageP99:0.00} ms (limit p99 < {FrameLimit} ms)"), stageP99 < FrameLimit);
+Report(F($"stage frame median: {stageMedian:0.00} ms (step {Percentile(steps, 0.5):0.00} ms), p99 {stageP99:0.00} ms (limit p99 < {FrameLimit} ms)"), stageP99 < FrameLimit);
 Report(F($"bare SkiaSharp, same sprites and runs: median {bareMedian:0.00} ms, p99 {Percentile(bare, 0.99):0.00} ms; stage / bare x{ratio:0.00} (limit x{RatioLimit})"), ratio <= RatioLimit);
-Report(F($"stage frame managed bytes per warm frame: {bytesPerFrame:0.#} B (limit 0 B)"), bytesPerFrame == 0);
+Report(F($"stage frame managed bytes per warm frame: {bytesPerFrame:0.#} B, pooled objects made while measuring: {created} (limit 0 B, 0 made)"), bytesPerFrame == 0 && created == 0);
 if (bytesPerFrame > 0)
     NameAllocations();
 return ok ? 0 : 1;

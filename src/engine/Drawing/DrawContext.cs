@@ -13,7 +13,7 @@ public sealed class DrawContext : IDisposable
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    private readonly SKPaint _image = new();
+    private readonly SKPaint _image = new() { Color = SKColors.White };
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _outline = new()
     {
@@ -23,6 +23,10 @@ public sealed class DrawContext : IDisposable
         StrokeCap = SKStrokeCap.Round,
     };
     private readonly Dictionary<uint, SKColorFilter> _tints = [];
+    // What the image paint holds now: each setter is a call into Skia, and most sprites share one state.
+    private byte _imageAlpha = 255;
+    private SKColorFilter? _imageFilter;
+    private bool _imageAntialias;
     private TextShaper? _shaper;
     private FontSet? _fonts;
 
@@ -81,12 +85,10 @@ public sealed class DrawContext : IDisposable
         if (a == 0)
             return;
         _spritesDrawing++;
-        _image.Color = new SKColor(255, 255, 255, a);
-        _image.ColorFilter = TintFilter(tint);
         var m = Canvas.TotalMatrix;
         var straight = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0;
         // Only turned sprites need their edges smoothed; straight ones are filtered or whole-pixel already.
-        _image.IsAntialias = !straight;
+        SetImagePaint(a, TintFilter(tint), !straight);
         if (straight)
         {
             var width = destination.Width * m.ScaleX;
@@ -114,9 +116,7 @@ public sealed class DrawContext : IDisposable
         if (a == 0)
             return;
         _spritesDrawing++;
-        _image.Color = new SKColor(255, 255, 255, a);
-        _image.ColorFilter = TintFilter(tint);
-        _image.IsAntialias = false;
+        SetImagePaint(a, TintFilter(tint), false);
         Canvas.DrawImage(image, left, top, Sampling, _image);
     }
 
@@ -165,6 +165,25 @@ public sealed class DrawContext : IDisposable
         _fonts?.Dispose();
     }
 
+    private void SetImagePaint(byte alpha, SKColorFilter? filter, bool antialias)
+    {
+        if (alpha != _imageAlpha)
+        {
+            _image.Color = new SKColor(255, 255, 255, alpha);
+            _imageAlpha = alpha;
+        }
+        if (filter != _imageFilter)
+        {
+            _image.ColorFilter = filter;
+            _imageFilter = filter;
+        }
+        if (antialias != _imageAntialias)
+        {
+            _image.IsAntialias = antialias;
+            _imageAntialias = antialias;
+        }
+    }
+
     // White needs no filter; other tints multiply the sprite's colours, one cached filter per colour.
     private SKColorFilter? TintFilter(SKColor tint)
     {
@@ -177,6 +196,7 @@ public sealed class DrawContext : IDisposable
         {
             // A tint that animates through many colours must not grow the cache without end.
             _image.ColorFilter = null;
+            _imageFilter = null;
             foreach (var old in _tints.Values)
                 old.Dispose();
             _tints.Clear();
