@@ -40,6 +40,7 @@ var factories = StageContainer.Get<FactoryManager>();
 var createdBefore = factories.CreatedCount;
 var stage = new double[MeasuredFrames];
 var steps = new double[MeasuredFrames];
+var draws = new double[MeasuredFrames];
 var bare = new double[MeasuredFrames];
 long stageBytes = 0;
 for (var i = 0; i < MeasuredFrames; i++)
@@ -51,6 +52,7 @@ for (var i = 0; i < MeasuredFrames; i++)
     rig.Host.Render(canvas);
     canvas.Flush();
     stage[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    draws[i] = stage[i] - steps[i];
     stageBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
 
     start = Stopwatch.GetTimestamp();
@@ -68,7 +70,7 @@ var ratio = stageMedian / bareMedian;
 var ok = true;
 Console.WriteLine(F($"stage frame, {spawned} villagers at {Width} x {Height} in software: {sprites} sprites and {runs} text runs a frame"));
 Report(F($"stage frame median: {stageMedian:0.00} ms (step {Percentile(steps, 0.5):0.00} ms), p99 {stageP99:0.00} ms (limit p99 < {FrameLimit} ms)"), stageP99 < FrameLimit);
-Report(F($"bare SkiaSharp, same sprites and runs: median {bareMedian:0.00} ms, p99 {Percentile(bare, 0.99):0.00} ms; stage / bare x{ratio:0.00} (limit x{RatioLimit})"), ratio <= RatioLimit);
+Report(F($"bare SkiaSharp, same sprites and runs: median {bareMedian:0.00} ms, p99 {Percentile(bare, 0.99):0.00} ms; stage / bare x{ratio:0.00} (limit x{RatioLimit}; the stage's drawing alone x{Percentile(draws, 0.5) / bareMedian:0.00})"), ratio <= RatioLimit);
 Report(F($"stage frame managed bytes per warm frame: {bytesPerFrame:0.#} B, pooled objects made while measuring: {created} (limit 0 B, 0 made)"), bytesPerFrame == 0 && created == 0);
 if (bytesPerFrame > 0)
     NameAllocations();
