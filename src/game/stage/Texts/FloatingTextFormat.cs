@@ -39,6 +39,9 @@ public static class FloatingTextFormat
         return _buffer.AsSpan(0, written);
     }
 
+    /// <summary>Forgets the wordings, for a table read anew.</summary>
+    public static void Reset() => Wordings.Clear();
+
     private static string Wording(string key, VillagerType? villagerType)
     {
         var id = (key, TextTableV2.Language, villagerType);
