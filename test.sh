@@ -18,8 +18,8 @@ summary() { echo "$passed passed, $failed failed"; }
 
 # 1. System packages: the virtual screen and its tools, and the libraries the window opens at run time.
 source .ci/system-packages.sh
-if ! ensure_system_packages "$results/apt.log" "xvfb xdotool imagemagick x11-utils ${window_packages[*]}" \
-    "Xvfb xdotool import compare xdpyinfo"; then
+if ! ensure_system_packages "$results/apt.log" "xvfb xdotool imagemagick x11-utils python3 ${window_packages[*]}" \
+    "Xvfb xdotool import compare xdpyinfo python3"; then
   failed=$((failed + 1))
   summary
   exit 1

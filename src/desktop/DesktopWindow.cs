@@ -36,6 +36,9 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public int PixelHeight { get; private set; }
 
+    /// <summary>Raised after each frame that reached the screen.</summary>
+    public event Action? FrameDrawn;
+
     /// <summary>Opens the window at its remembered size. Throws <see cref="NoDisplayException"/> when there is no screen.</summary>
     public static DesktopWindow Open(DesktopWindowOptions options)
     {
@@ -105,6 +108,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             {
                 host.Render(canvas);
                 _presenter.EndFrame();
+                FrameDrawn?.Invoke();
             }
             // The frame in which the quit was asked for still runs to its end.
             if (host.QuitRequested)

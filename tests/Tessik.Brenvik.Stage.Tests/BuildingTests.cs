@@ -18,6 +18,8 @@ public sealed class BuildingTests
         var second = bench.Buildings.LevelUpBuilding(bench.Tile(2, 2));
 
         Assert.Equal("Castle_2", second!.Table.id);
+        // The first castle's Lord, and none for the levelled one.
+        Assert.Single(bench.Villagers.PlayerVillagers, v => v.VillagerType == VillagerType.Lord);
         Assert.Equal([second], bench.Buildings.PlayerCastles);
         Assert.False(first.Node.ActiveSelf);
         Assert.Same(bench.Tile(2, 2), bench.Buildings.GetCastle(OwnerType.Player));
@@ -37,6 +39,21 @@ public sealed class BuildingTests
         Assert.Null(bench.Buildings.LevelUpBuilding(bench.Tile(1, 1)));
 
         Assert.Same(building, bench.Tile(1, 1).Building);
+        Assert.Contains(building, bench.Buildings.AllBuildings);
+    }
+
+    [Fact]
+    public void ALevelUpToARowWithoutATemplateKeepsTheBuilding()
+    {
+        using var bench = new StageBench();
+        var building = bench.Build("House_1", 1, 1);
+        StageTables.Buildings.GetBuildingTable("House_2")!.id = "House_Missing";
+        bench.Log.ExpectError("House_Missing");
+
+        Assert.Null(bench.Buildings.LevelUpBuilding(bench.Tile(1, 1)));
+
+        Assert.Same(building, bench.Tile(1, 1).Building);
+        Assert.True(building.Node.ActiveSelf);
         Assert.Contains(building, bench.Buildings.AllBuildings);
     }
 
@@ -77,6 +94,22 @@ public sealed class BuildingTests
     }
 
     [Fact]
+    public void AWheatFieldWhoseTileChangedSideLeavesTheRegistryWhenRemoved()
+    {
+        using var bench = new StageBench(tile: (col, row) => new TileSettings(col, row, OwnerType.Neutral));
+        var field = bench.Build("WheatField_1", 2, 2);
+        bench.Tile(2, 2).ownerChangerController.Change(bench.Villager("Villager_Enemy_Normal", new Vector2(40, 40)));
+        Assert.Equal(OwnerType.Enemy, bench.Tile(2, 2).CurrentOwner);
+
+        bench.Buildings.RemoveBuilding(field);
+
+        Assert.Empty(bench.Buildings.BuildingsOf(OwnerType.Neutral, BuildingGroupType.WheatField));
+        Assert.DoesNotContain(field, bench.Buildings.AllBuildings);
+        Assert.True(bench.Tile(2, 2).IsEmpty);
+        Assert.False(bench.Log.Contains("not found in manager", LogLevel.Warning));
+    }
+
+    [Fact]
     public void ALordsSecondActionDoesNotRunOnABuildingRemovedBeforeIt()
     {
         using var bench = new StageBench();
@@ -92,18 +125,23 @@ public sealed class BuildingTests
     }
 
     [Fact]
-    public void ALordMakesABuildingActTwiceAndAnotherVillagerOnce()
+    public void EachOfALordsContactsMakesABuildingActTwiceAndAnotherVillagersOnce()
     {
         using var bench = new StageBench();
         var arms = bench.Build("ArmsMarket_1", 1, 1);
+        var lord = bench.Villager("Villager_Player_Lord", new Vector2(10, 10));
         var gold = bench.Gold.GoldAmount.CurrentValue;
 
-        arms.OnCollisionFunction(bench.Villager("Villager_Player_Lord", new Vector2(10, 10)));
+        arms.OnCollisionFunction(lord);
+        // A second contact before the first one's second action: both second actions come.
+        bench.Rig.StepSeconds(0.05);
+        arms.OnCollisionFunction(lord);
         arms.OnCollisionFunction(bench.Villager("Villager_Player_Normal", new Vector2(10, 10)));
         arms.OnCollisionFunction(bench.Villager("Villager_Enemy_Normal", new Vector2(10, 10)));
+        Assert.Equal(gold + 3 * 2, bench.Gold.GoldAmount.CurrentValue);
         bench.Rig.StepSeconds(0.5);
 
-        Assert.Equal(gold + 3 * 2, bench.Gold.GoldAmount.CurrentValue);
+        Assert.Equal(gold + 5 * 2, bench.Gold.GoldAmount.CurrentValue);
     }
 
     [Fact]
@@ -149,5 +187,25 @@ public sealed class BuildingTests
         Assert.Equal(gold + 4, bench.Gold.GoldAmount.CurrentValue);
         Assert.IsType<EarnGold>(bench.Tile(2, 2).Building!.BuildingFunction);
         Assert.Equal(2 + 100 * 2, bench.Tile(2, 2).Building!.buildingObj.GetComponent<Tessik.Engine.Drawing.SpriteRenderer>()!.SortingOrder);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEnemyHouseSendsOutItsVillagersOnceItHasPoppedUpEvenWhenHitMeanwhile(bool hit)
+    {
+        using var bench = new StageBench(tile: (col, row) => new TileSettings(col, row, OwnerType.Enemy));
+        var house = bench.Build("EnemyHouse_1", 2, 2);
+
+        if (hit)
+        {
+            bench.Rig.StepSeconds(0.1);
+            house.TakeDamage(1);
+        }
+        bench.Rig.StepSeconds(0.5);
+
+        Assert.Equal(2, bench.Villagers.EnemyVillagers.Count);
+        bench.Rig.StepSeconds(1);
+        Assert.Equal(2, bench.Villagers.EnemyVillagers.Count);
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using R3;
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.TestRig;
@@ -103,5 +105,39 @@ public sealed class ClockTests
         bench.StageManager.StageResult(OwnerType.Player);
 
         Assert.Equal(OwnerType.Enemy, bench.StageManager.Result.CurrentValue);
+    }
+
+    [Fact]
+    public void TheEnemyBuildsAWaitingTileOnceAtItsTickOrShareOnlyWhileTheTileIsEmptyAndItsOwn()
+    {
+        // Row 0 waits for enemy houses: columns 0, 1 and 4 at tick 3, column 2 at a 40 % share, column 3 never.
+        using var bench = new StageBench(height: 2, tile: (col, row) => row == 1
+            ? new TileSettings(col, row, col < 3 ? OwnerType.Player : OwnerType.Neutral)
+            : new TileSettings(col, row, OwnerType.Enemy)
+            {
+                AutoBuildingId = "EnemyHouse_1",
+                AutoSpawnTime = col is 0 or 1 or 4 ? 3 : 0,
+                SpawnPercent = col == 2 ? 40 : 0,
+            });
+        var autoBuild = bench.Get<EnemyAutoBuildManager>();
+        var built = new List<(int Col, int Tick)>();
+        autoBuild.Built += (tile, tick, building) => built.Add((tile.col, tick));
+        var rock = bench.Build("Rock_1", 1, 0);
+        var clock = bench.Clock;
+
+        for (var tick = 1; tick <= 3; tick++)
+            clock.CurrentTick.Value = tick;
+        bench.Buildings.RemoveBuilding(rock);
+        clock.CurrentTick.Value = 4;
+        Assert.Equal([(0, 3), (4, 3)], built);
+
+        // A fourth player tile of ten is 40 %.
+        bench.Tile(3, 1).ownerChangerController.Change(bench.Villager("Villager_Player_Normal", new Vector2(40, 40)));
+        for (var tick = 5; tick <= 8; tick++)
+            clock.CurrentTick.Value = tick;
+
+        Assert.Equal([(0, 3), (4, 3), (2, 5)], built);
+        Assert.Equal([(1, 0), (3, 0)], autoBuild.Waiting.Select(t => (t.col, t.row)));
+        Assert.IsType<Tessik.Brenvik.Stage.Buildings.Kinds.EnemyHouse>(bench.Tile(2, 0).Building);
     }
 }

@@ -87,6 +87,31 @@ public sealed class PassiveAndCaptureTests
     }
 
     [Fact]
+    public void ACavalryStatueSpeedsUpItsSideInsideItsAreaOnceAndNotWhileRubble()
+    {
+        using var bench = new StageBench();
+        var statue = bench.Build("CavalrymanStatue_1", 2, 2);
+        var inside = bench.Tile(2, 3).Node.Position;
+        var own = bench.Villager("Villager_Player_Normal", inside).MoveSystem;
+        var other = bench.Villager("Villager_Enemy_Normal", inside).MoveSystem;
+
+        bench.Rig.StepSeconds(0.05);
+        Assert.Equal((3.5f, 2.5f), (own.ConstantSpeed, other.ConstantSpeed));
+
+        // Rubble hides the area; a restore casts it anew, counted once.
+        statue.TakeDamage(1000);
+        bench.Rig.StepSeconds(0.05);
+        Assert.Equal(2.5f, own.ConstantSpeed);
+        statue.Restore();
+        bench.Rig.StepSeconds(0.05);
+        Assert.Equal(3.5f, own.ConstantSpeed);
+
+        own.Node.Position = new Vector2(40, 40);
+        bench.Rig.StepSeconds(0.05);
+        Assert.Equal(2.5f, own.ConstantSpeed);
+    }
+
+    [Fact]
     public void BouncesMoveATileOneStepAndAnEndByASwitchOffCapturesNothing()
     {
         using var bench = new StageBench(tile: (col, row) => new TileSettings(col, row, OwnerType.Enemy));
@@ -101,6 +126,28 @@ public sealed class PassiveAndCaptureTests
         Changer(tile).OnContactEnd(End(switchOff: false));
         Assert.Equal(OwnerType.Player, tile.CurrentOwner);
         Assert.Equal(1, bench.Grid.PlayerSpawnerCount);
+    }
+
+    [Fact]
+    public void ACaptureSendsHomeTheVillagersThatMustLeaveTheTile()
+    {
+        using var bench = new StageBench(tile: (col, row) => new TileSettings(col, row, row == 4 ? OwnerType.Player : OwnerType.Enemy));
+        bench.Build("EnemyCastle_1", 0, 0);
+        bench.Build("Castle_1", 4, 4);
+        var tile = bench.Tile(2, 2);
+        (Villager Player, Villager Enemy) Standing() =>
+            (bench.Villager("Villager_Player_Normal", tile.Node.Position), bench.Villager("Villager_Enemy_Normal", tile.Node.Position));
+        var bouncer = bench.Villager("Villager_Player_Normal", new Vector2(40, 40));
+
+        var first = Standing();
+        tile.ownerChangerController.Change(bouncer);
+        Assert.Equal(OwnerType.Neutral, tile.CurrentOwner);
+        Assert.True(first.Player.MoveSystem.IsJumping && first.Enemy.MoveSystem.IsJumping);
+
+        var second = Standing();
+        tile.ownerChangerController.Change(bouncer);
+        Assert.Equal(OwnerType.Player, tile.CurrentOwner);
+        Assert.Equal((false, true), (second.Player.MoveSystem.IsJumping, second.Enemy.MoveSystem.IsJumping));
     }
 
     [Fact]

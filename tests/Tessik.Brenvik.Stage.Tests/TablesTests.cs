@@ -1,3 +1,4 @@
+using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.TestRig;
 using Tessik.Vintra.Tables;
@@ -58,5 +59,19 @@ public sealed class TablesTests
 
         var failure = Assert.ThrowsAny<InvalidOperationException>(() => bench.Rig.Await(load));
         Assert.Equal("Table Etc failed to load", failure.Message);
+    }
+
+    [Fact]
+    public void AnUncachedSpriteIsLoggedAtEveryLookupAndGivesTheTempSprite()
+    {
+        using var bench = new StageBench();
+        bench.Log.ExpectError("Sprite : Icon_Palace_1");
+
+        Assert.Equal("stage/Tree_Full", ImageContainer.GetImage("Tree_Full"));
+        Assert.Empty(bench.Log.Messages(LogLevel.Error));
+        Assert.Equal(ImageContainer.GetImage(ImageContainer.TempKey), ImageContainer.GetImage("Icon_Palace_1"));
+        ImageContainer.GetImage("Icon_Palace_1");
+
+        Assert.Equal(2, bench.Log.Messages(LogLevel.Error).Count(m => m == "Sprite : Icon_Palace_1가 없습니다."));
     }
 }

@@ -152,6 +152,77 @@ public sealed class VillagerTests
         Assert.Equal(2.5f, move.CurrentSpeed);
     }
 
+    [Fact]
+    public void AnArcherShootsEachTileOfAnotherSideAroundItOnceAndNeverItsOwnOrARock()
+    {
+        // Around (2, 0) within 2: its own tile, a rock, an empty neutral tile and an empty enemy tile.
+        OwnerType[] owners = [OwnerType.Player, OwnerType.Enemy, OwnerType.Player, OwnerType.Neutral, OwnerType.Enemy];
+        using var bench = new StageBench(width: 5, height: 1, tile: (col, row) => new TileSettings(col, row, owners[col]));
+        bench.Build("Rock_1", 1, 0);
+        var archer = (Tessik.Brenvik.Stage.Villagers.ArcherCharacter)bench.Villager("Villager_Player_Archer", new Vector2(40, 40));
+        archer.MoveSystem.Body.Enabled = false;
+        archer.AddAttackCount(1);
+        Assert.Equal(3, archer.AttackCount);
+        var made = bench.Factories.AttackObjectFactory.CreatedCount;
+        var idle = bench.Factories.AttackObjectFactory.Factories["ArcherArrow"].IdleCount;
+
+        archer.SpawnerChangeAction(bench.Tile(2, 0));
+        Assert.Equal(idle - 2, bench.Factories.AttackObjectFactory.Factories["ArcherArrow"].IdleCount);
+        bench.Rig.StepSeconds(1);
+
+        // Three shots allowed, two targets: each is hit once and moves one step toward the archer's side.
+        OwnerType[] after = [OwnerType.Player, OwnerType.Enemy, OwnerType.Player, OwnerType.Player, OwnerType.Neutral];
+        Assert.Equal(after, Enumerable.Range(0, 5).Select(col => bench.Tile(col, 0).CurrentOwner));
+        Assert.Equal(idle, bench.Factories.AttackObjectFactory.Factories["ArcherArrow"].IdleCount);
+        Assert.Equal(made, bench.Factories.AttackObjectFactory.CreatedCount);
+    }
+
+    [Theory]
+    [InlineData(AttackObjectSpeedType.Speed, 10f, 0f, 1f, 0.5)]
+    [InlineData(AttackObjectSpeedType.Time, 0.3f, 0f, 0f, 0.3)]
+    [InlineData(AttackObjectSpeedType.Speed, 10f, 0.2f, 0.2f, 0.7)]
+    public void AProjectileLandsAfterItsDelayAndItsFlightAndGoesBackToItsPool(AttackObjectSpeedType type, float speed, float delayMin, float delayMax, double lands)
+    {
+        using var bench = new StageBench();
+        var row = new AttackObjectTable { id = "Arrow", speedType = type, speedRandomMin = speed, speedRandomMax = speed, delayRandomMin = delayMin, delayRandomMax = delayMax, fireType = FireType.Howitzer };
+        var arrow = bench.Factories.AttackObjectFactory.GetAttackObject("Arrow")!;
+        var hits = 0;
+
+        arrow.Init(new Vector2(0, 0), () => hits++, row, new Vector2(3, 4));
+        Assert.Equal(delayMin == 0f, arrow.mainObject.ActiveSelf);
+        bench.Rig.StepSeconds(lands - 0.05);
+        Assert.Equal(0, hits);
+        Assert.True(arrow.Node.ActiveSelf);
+        bench.Rig.StepSeconds(0.1);
+
+        Assert.Equal(1, hits);
+        Assert.False(arrow.Node.ActiveSelf);
+        Assert.Equal(new Vector2(3, 4), arrow.Node.Position);
+    }
+
+    [Fact]
+    public void ASignsBoostSendsTheVillagerItsWayFasterUntilItsTimeIsUp()
+    {
+        using var bench = new StageBench();
+        var move = bench.Villager("Villager_Player_Normal", new Vector2(40, 40)).MoveSystem;
+        bench.Rig.Step(0.001);
+
+        move.BoostSpeedToDirection(5f, 2f, Direction.Left);
+        Assert.Equal(180f, move.ModelYAngle);
+        move.BoostSpeedToDirection(5f, 2f, Direction.Up);
+        bench.Rig.StepSeconds(1);
+        Assert.Equal(new Vector2(0f, 7.5f), move.Body.Velocity);
+        Assert.Equal(0f, move.ModelYAngle);
+
+        bench.Rig.StepSeconds(1.1);
+        Assert.Equal(new Vector2(0f, 2.5f), move.Body.Velocity);
+
+        // Stopped dead, it sets off in a new direction at its speed.
+        move.Body.Velocity = Vector2.Zero;
+        bench.Rig.StepSeconds(0.05);
+        Assert.Equal(2.5f, move.Body.Velocity.Length(), 3);
+    }
+
     private static Contact ContactAgainst(Tessik.Brenvik.Stage.Villagers.Villager villager, Vector2 normal, Tessik.Brenvik.Stage.Villagers.VillagerMoveSystem move) =>
         new(move.Body, villager.Node.Scene!.FindComponent<BoxBody>()!, villager.Node.Position, normal, false);
 }

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The real-window run: starts the Release build in a virtual screen, looks at it, drives it with
-# the mouse, resizes and stops it, and checks that a second start on the same data folder is
-# refused. Needs Xvfb, xdotool, ImageMagick and x11-utils. Last line: "window: N passed, N failed".
+# the mouse, resizes and stops it, closes it mid-stage, and checks that a second start on the same
+# data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils and python3 (for the close
+# request). Last line: "window: N passed, N failed".
 set -uo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -9,13 +10,10 @@ game="${BRENVIK_DLL:-$(dotnet msbuild "$root/src/game/app/Brenvik.csproj" -nolog
 work=$(mktemp -d)
 passed=0
 failed=0
-xvfb_pid=""
-game_pid=""
+source "$root/tests/window/lib.sh"
 
 cleanup() {
-  [[ -n "$game_pid" ]] && kill -KILL "$game_pid" 2>/dev/null
-  [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null
-  wait 2>/dev/null
+  stop_all
   rm -rf "$work"
 }
 trap cleanup EXIT
@@ -30,78 +28,12 @@ if [[ ! -f "$game" ]]; then
   finish
 fi
 
-# A free display: no lock file and no socket.
-display=""
-for n in $(seq 90 199); do
-  if [[ ! -e /tmp/.X$n-lock && ! -e /tmp/.X11-unix/X$n ]]; then display=":$n"; break; fi
-done
 # -retro paints the root with a weave, so that a window that draws nothing is told from one that draws.
-Xvfb "$display" -screen 0 1280x1024x24 -retro -nolisten tcp >"$work/xvfb.log" 2>&1 &
-xvfb_pid=$!
-export DISPLAY=$display
-for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
-if ! xdpyinfo >/dev/null 2>&1; then
+if ! start_screen 1280x1024 -retro; then
   fail "the virtual screen starts" "$(tr '\n' ' ' <"$work/xvfb.log")"
   finish
 fi
 import -window root "$work/background.png"
-
-# Starts the game on a data folder; sets game_pid and window.
-start_game() {
-  local data=$1; shift
-  dotnet "$game" --data-dir "$data" "$@" >"$work/stdout" 2>"$work/stderr" &
-  game_pid=$!
-  window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Brenvik$' 2>/dev/null | head -n 1)
-}
-
-# Waits up to 20 s for a line in the data folder's log.
-log_shows() {
-  local data=$1 text=$2
-  for _ in $(seq 200); do
-    grep -qF "$text" "$data"/logs/brenvik-*.log 2>/dev/null && return 0
-    sleep 0.1
-  done
-  return 1
-}
-
-geometry() { eval "$(xdotool getwindowgeometry --shell "$window")"; }
-
-# True when the given screen rectangle no longer shows the background from before the window opened.
-# The weave is a quarter white: any solid colour differs from it in at least a quarter of the pixels.
-drawn_in() {
-  local w=$1 h=$2 x=$3 y=$4 shot="$work/shot.png" differ
-  import -window root "$shot"
-  convert "$shot" -crop "${w}x${h}+${x}+${y}" +repage "$work/now.png"
-  convert "$work/background.png" -crop "${w}x${h}+${x}+${y}" +repage "$work/before.png"
-  differ=$(compare -metric AE "$work/now.png" "$work/before.png" null: 2>&1)
-  [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 5 > w * h ))
-}
-
-alive() { kill -0 "$game_pid" 2>/dev/null; }
-
-# Runs a check every half second until it holds, for at most the given seconds (a loaded machine
-# draws the first frames late).
-eventually() {
-  local limit=$1 tries
-  shift
-  for ((tries = 0; tries < limit * 2; tries++)); do
-    "$@" && return 0
-    sleep 0.5
-  done
-  "$@"
-}
-
-no_errors() { ! grep -q '^\[ERR\]' "$work/stderr"; }
-
-# Waits up to 20 s for the game to end; sets exit_code.
-ended() {
-  for _ in $(seq 200); do
-    if ! alive; then wait "$game_pid"; exit_code=$?; game_pid=""; return 0; fi
-    sleep 0.1
-  done
-  exit_code=timeout
-  return 1
-}
 
 # --- The window opens at its default size and draws.
 data="$work/data"
@@ -164,6 +96,37 @@ if [[ -n "$window" ]]; then
 else
   fail "the next start opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
 fi
+
+# --- Mid-stage, once a card is placed: the window manager's close request (WM_DELETE_WINDOW, as
+# a close button sends it) and SIGTERM each save through the project scope and end within a second,
+# and the next start reads the saves back.
+for how in close TERM; do
+  stage="$work/stage-$how"
+  start_game "$stage"
+  if [[ -z "$window" ]]; then
+    fail "the stage window opens ($how)" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
+    continue
+  fi
+  check "a card dropped on an empty blue tile builds ($how)" place_card "$stage"
+  touch "$work/before-stop"
+  sleep 0.05
+  if stop_game "$how"; then
+    check "the $how request ends the game within 1 s ($exit_seconds s)" under "$exit_seconds" 1
+  else
+    fail "the $how request ends the game" "still running after 20 s"
+  fi
+  check "the game ended by $how exits with 0" test "$exit_code" = 0
+  check "the log shows the end after $how" log_shows "$stage" "Brenvik ended"
+  for file in save.vnx save_rm.vnx; do
+    check "$file is written at the $how" test "$stage/$file" -nt "$work/before-stop"
+    check "$file is whole after the $how" whole_save "$stage/$file"
+  done
+  start_game "$stage"
+  check "the next start after the $how reaches the stage" log_shows "$stage" "Scene loaded: Stage"
+  check "the next start after the $how reads the saves back without an error" no_errors
+  check "no save file was moved aside after the $how" test -z "$(ls "$stage" | grep damaged)"
+  stop_game TERM
+done
 
 # --- Software drawing.
 soft="$work/software"

@@ -11,6 +11,9 @@ public sealed class DrawContext : IDisposable
 {
     private const int MaximumTints = 256;
 
+    // A flash is drawn in this many steps, so that one fading out makes a handful of filters, once.
+    private const int FlashSteps = 16;
+
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly SKPaint _image = new() { Color = SKColors.White };
@@ -22,7 +25,7 @@ public sealed class DrawContext : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
         StrokeCap = SKStrokeCap.Round,
     };
-    private readonly Dictionary<uint, SKColorFilter> _tints = [];
+    private readonly Dictionary<ulong, SKColorFilter> _tints = [];
     // What the image paint holds now: each setter is a call into Skia, and most sprites share one state.
     private byte _imageAlpha = 255;
     private SKColorFilter? _imageFilter;
@@ -69,15 +72,16 @@ public sealed class DrawContext : IDisposable
         TextRunsDrawn = _textRunsDrawing;
     }
 
-    public void DrawSprite(Sprite sprite, SKRect destination, SKColor tint, float alpha) =>
-        DrawSprite(sprite, sprite.Source, destination, tint, alpha);
+    /// <param name="flash">How far the tinted colours are washed toward white (0 to 1).</param>
+    public void DrawSprite(Sprite sprite, SKRect destination, SKColor tint, float alpha, float flash = 0f) =>
+        DrawSprite(sprite, sprite.Source, destination, tint, alpha, flash);
 
     /// <summary>
     /// Draws part of a sprite (page pixels, see <see cref="Sprite.SourceOf"/>) into a rectangle, tinted.
     /// A sprite drawn unrotated at its raster's size is placed on whole pixels: it stays sharp, and on a
     /// CPU surface Skia copies its own image instead of filtering the page, about three times faster.
     /// </summary>
-    public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha)
+    public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha, float flash = 0f)
     {
         if (sprite.Page is null)
             return;
@@ -88,7 +92,7 @@ public sealed class DrawContext : IDisposable
         var m = Canvas.TotalMatrix;
         var straight = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0;
         // Only turned sprites need their edges smoothed; straight ones are filtered or whole-pixel already.
-        SetImagePaint(a, TintFilter(tint), !straight);
+        SetImagePaint(a, TintFilter(tint, flash), !straight);
         if (straight)
         {
             var width = destination.Width * m.ScaleX;
@@ -110,13 +114,13 @@ public sealed class DrawContext : IDisposable
     }
 
     /// <summary>Copies a whole image with its top left at a window pixel (the canvas matrix is the identity), tinted.</summary>
-    internal void DrawImage(SKImage image, float left, float top, SKColor tint, float alpha)
+    internal void DrawImage(SKImage image, float left, float top, SKColor tint, float alpha, float flash)
     {
         var a = (byte)Math.Clamp(tint.Alpha * alpha + 0.5f, 0, 255);
         if (a == 0)
             return;
         _spritesDrawing++;
-        SetImagePaint(a, TintFilter(tint), false);
+        SetImagePaint(a, TintFilter(tint, flash), false);
         Canvas.DrawImage(image, left, top, Sampling, _image);
     }
 
@@ -184,13 +188,16 @@ public sealed class DrawContext : IDisposable
         }
     }
 
-    // White needs no filter; other tints multiply the sprite's colours, one cached filter per colour.
-    private SKColorFilter? TintFilter(SKColor tint)
+    // White needs no filter; other tints multiply the sprite's colours, one cached filter per colour
+    // and flash step. A flash then mixes white into the tinted colours, leaving the alpha alone.
+    private SKColorFilter? TintFilter(SKColor tint, float flash)
     {
         var rgb = (uint)tint | 0xFF000000u;
-        if (rgb == 0xFFFFFFFFu)
+        var step = (int)MathF.Round(Math.Clamp(flash, 0f, 1f) * FlashSteps);
+        if (rgb == 0xFFFFFFFFu && step == 0)
             return null;
-        if (_tints.TryGetValue(rgb, out var filter))
+        var key = rgb | ((ulong)step << 32);
+        if (_tints.TryGetValue(key, out var filter))
             return filter;
         if (_tints.Count >= MaximumTints)
         {
@@ -201,8 +208,23 @@ public sealed class DrawContext : IDisposable
                 old.Dispose();
             _tints.Clear();
         }
-        filter = SKColorFilter.CreateBlendMode(new SKColor(rgb), SKBlendMode.Modulate);
-        _tints[rgb] = filter;
+        if (step == 0)
+        {
+            filter = SKColorFilter.CreateBlendMode(new SKColor(rgb), SKBlendMode.Modulate);
+        }
+        else
+        {
+            var white = (float)step / FlashSteps;
+            var keep = 1f - white;
+            filter = SKColorFilter.CreateColorMatrix(
+            [
+                keep * tint.Red / 255f, 0, 0, 0, white,
+                0, keep * tint.Green / 255f, 0, 0, white,
+                0, 0, keep * tint.Blue / 255f, 0, white,
+                0, 0, 0, 1, 0,
+            ]);
+        }
+        _tints[key] = filter;
         return filter;
     }
 }

@@ -220,19 +220,19 @@ public sealed class Renderer : IDisposable
                         // Whole pixels about the sprite's centre, as sprites drawn at their raster's size are.
                         var left = MathF.Round(m.M31 - image.Width / 2f);
                         var top = MathF.Round(m.M32 - image.Height / 2f);
-                        _context.DrawImage(image, left, top, renderer.Color, 1f);
+                        _context.DrawImage(image, left, top, renderer.Color, 1f, renderer.Flash);
                         continue;
                     }
                     if (!mirrored)
                     {
-                        _context.DrawSprite(sprite, destination, renderer.Color, 1f);
+                        _context.DrawSprite(sprite, destination, renderer.Color, 1f, renderer.Flash);
                         continue;
                     }
                 }
             }
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
             identity = false;
-            _context.DrawSprite(sprite, new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight), renderer.Color, 1f);
+            _context.DrawSprite(sprite, new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight), renderer.Color, 1f, renderer.Flash);
         }
         // World texts go over every world sprite.
         for (var i = 0; i < _texts.Count; i++)

@@ -41,6 +41,9 @@ public sealed class SpriteRenderer : Component
 
     public SKColor Color { get; set; } = SKColors.White;
 
+    /// <summary>How far the tinted sprite is washed toward white, 0 (not at all) to 1 (a white silhouette): a hit's flash.</summary>
+    public float Flash { get; set; }
+
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }

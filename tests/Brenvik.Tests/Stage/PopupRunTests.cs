@@ -107,6 +107,52 @@ public sealed class PopupRunTests
             Assert.Equal(4, seen.Select(s => (int)MathF.Round(((s.Item2 % 360f) + 360f) % 360f)).Distinct().Count());
     }
 
+    [Fact]
+    public void APopupWhoseBuildingLeftItsTileActsNoMoreAndCloses()
+    {
+        using var bench = new StageRun();
+        var tile = bench.Tile(2, 14);
+        var house = bench.Buildings.SpawnBuilding("House_1", tile, false)!;
+        bench.Gold.AddGold(500);
+        house.OpenInfo();
+        bench.Rig.StepSeconds(0.3);
+        var popup = Popup(bench)!;
+        Assert.True(popup.levelUpButton.Node.ActiveSelf);
+
+        bench.Buildings.RemoveBuilding(house);
+        var gold = bench.Gold.GoldAmount.CurrentValue;
+        popup.OnLevelUpButtonClicked();
+        popup.OnRestoreBuildingClicked();
+        Assert.True(tile.IsEmpty);
+        Assert.Equal(gold, bench.Gold.GoldAmount.CurrentValue);
+
+        bench.Rig.Step();
+        Assert.False(popup.IsOpened);
+        bench.Rig.Log.ThrowIfUnexpectedErrors();
+    }
+
+    [Fact]
+    public void ASignFallenWithItsPopupOpenOffersOnlyTheRestoreWhileOneOpenedAsRubbleStillTurns()
+    {
+        using var bench = new StageRun();
+        var sign = bench.Buildings.SpawnBuilding("DirectionSign_1", bench.Tile(2, 14), false)!;
+        sign.OpenInfo();
+        bench.Rig.StepSeconds(0.3);
+        var popup = Popup(bench)!;
+        Assert.True(popup.rotateButton.Node.ActiveSelf);
+
+        sign.Destroy();
+        bench.Rig.Step();
+        Assert.Equal((true, false), (popup.restoreButton.Node.ActiveSelf, popup.rotateButton.Node.ActiveSelf));
+
+        popup.CloseByDim();
+        bench.Rig.StepSeconds(0.3);
+        sign.OpenInfo();
+        bench.Rig.StepSeconds(0.3);
+        Assert.Equal((true, true), (popup.restoreButton.Node.ActiveSelf, popup.rotateButton.Node.ActiveSelf));
+        bench.Rig.Log.ThrowIfUnexpectedErrors();
+    }
+
     private static BuildingInfoPopup? Popup(StageRun bench) => bench.Scene.FindComponent<BuildingInfoPopup>(includeInactive: true);
 
     private static Vector2 FingerFor(Tessik.Brenvik.Stage.Grid.Spawner tile) =>

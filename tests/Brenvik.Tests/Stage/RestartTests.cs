@@ -34,6 +34,18 @@ public sealed class RestartTests
     }
 
     [Fact]
+    public void AStageAskedForAtStartUpIsRestartedInPlace()
+    {
+        using var run = new StageRun(startScene: StageScene.Name);
+        Assert.Equal(("03:00", 60, 45), run.AtStart);
+
+        run.Rig.Await(GlobalConainer.Get<GameSceneManager>().ReloadSceneAsync(StageScene.Name));
+        run.WaitForStage();
+
+        Assert.Single(run.Rig.Host.Scenes.Loaded, scene => scene.Name == StageScene.Name);
+    }
+
+    [Fact]
     public void AfterWarmUpNoProjectileOrFloatingTextIsMadeAndTheTextsGoBackToTheirPool()
     {
         // Buildings and villagers stay on the board while they stand, so their pools follow the board;

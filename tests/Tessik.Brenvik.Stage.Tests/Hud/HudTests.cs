@@ -51,15 +51,18 @@ public sealed class HudTests
     [InlineData(540, 960, 10f)]
     [InlineData(1080, 1920, 10f)]
     [InlineData(600, 800, 7.5f)]
-    [InlineData(1280, 720, 3.1640625f)]
-    public void TheCameraKeepsElevenAndAQuarterUnitsAcrossAfterAResize(int width, int height, float size)
+    [InlineData(800, 800, 5.625f)]
+    [InlineData(1280, 720, 10f)]
+    [InlineData(800, 600, 7.5f)]
+    public void TheCameraKeepsElevenAndAQuarterUnitsAcrossAPortraitWindowAndShowsALandscapeOneTheUprightView(int width, int height, float size)
     {
         using var bench = new StageBench();
         var camera = bench.Scene.FindComponent<StageCamera>()!;
         bench.Rig.Host.Resize(width, height);
         bench.Rig.Step();
         Assert.Equal(size, camera.OrthographicSize, 4);
-        Assert.Equal(11.25f, 2f * camera.OrthographicSize * width / height, 3);
+        // Across a portrait window; top to bottom of a landscape one, in the shape turned upright.
+        Assert.Equal(11.25f, 2f * camera.OrthographicSize * Math.Min(width, height) / Math.Max(width, height), 3);
     }
 
     [Fact]
@@ -77,6 +80,22 @@ public sealed class HudTests
         Assert.Equal(1f, camera.PathPosition);
         bench.Rig.Drag(middle, middle + new Vector2(0f, -2000f));
         Assert.Equal(0f, camera.PathPosition);
+    }
+
+    [Theory]
+    [InlineData(GoldText.GoldTextType.Second, 2.5f, "2.50/s")]
+    [InlineData(GoldText.GoldTextType.Minute, 150f, "150.00/m")]
+    public void TheIncomeReadsWithTwoDecimalsAndItsUnit(GoldText.GoldTextType type, float rate, string shown)
+    {
+        using var bench = new StageBench();
+        var text = bench.Get<StageUI>().goldText;
+        bench.Rig.StepSeconds(0.3);
+        text.goldTextType = type;
+
+        text.UpdateGoldPerSecondText(rate);
+        bench.Rig.StepSeconds(0.3);
+
+        Assert.Equal(shown, text.goldPerSecondText.Text);
     }
 
     [Fact]

@@ -116,6 +116,29 @@ public sealed class RenderTests : IDisposable
     }
 
     [Fact]
+    public void AFlashWashesATintedSpriteTowardWhiteAndLeavesItsClearPartsClear()
+    {
+        _rig.Scene.Add(new Node("Camera") { new Camera2D { Size = 4.8f, Background = Sky } });
+        var cases = new (Vector2 At, SKColor Tint, float Flash, SKColor Seen)[]
+        {
+            (new(-2, 0), SKColors.White, 0f, SKColors.Red),
+            (new(-1, 0), SKColors.White, 1f, SKColors.White),
+            (new(0, 0), SKColors.White, 0.5f, new SKColor(255, 128, 128)),
+            // The tint applies before the flash: a half-dark red washed halfway.
+            (new(1, 0), new SKColor(128, 128, 128), 0.5f, new SKColor(192, 128, 128)),
+        };
+        foreach (var (at, tint, flash, _) in cases)
+            _rig.Scene.Add(new Node("Flashed") { new SpriteRenderer("test/square_red") { Color = tint, Flash = flash } }).LocalPosition = at;
+        _rig.Frame();
+
+        using var picture = _rig.Capture();
+
+        foreach (var (at, _, _, seen) in cases)
+            AssertColor(seen, picture.GetPixel(270 + (int)(at.X * 100), 480));
+        AssertColor(Sky, picture.GetPixel(270 - 100 + 40, 480)); // beside the white square: the clear margin stays clear
+    }
+
+    [Fact]
     public void AMissingSpriteDrawsNothingAndIsReportedOnce()
     {
         _rig.AddCanvas(0,

@@ -34,12 +34,14 @@ public static class GameComposition
             throw new ArgumentException($"Unknown scene '{startScene}'.", nameof(startScene));
         // Configuration may name the game's own installer; the shell offers its types when it loads.
         TypeUtility.Register(typeof(CoreInstaller));
-        StartGame.LoadStageOnStart = startScene is null;
+        // The stage is the start-up's own road: behind the cover, once the tables are in, and on the
+        // scene stack, so that a restart reloads it rather than adding a second stage.
+        StartGame.LoadStageOnStart = startScene is null or StageScene.Name;
         RegisterScenes(host);
         RegisterTemplates(host);
         StartupHooks.Register(host);
         host.Boot(FirstScene);
-        if (startScene is not null)
+        if (startScene is not null && !StartGame.LoadStageOnStart)
             LoadAfterBoot(host, startScene).Forget($"Starting in the scene {startScene}");
     }
 

@@ -76,6 +76,7 @@ public static class GameRunner
             {
                 Platform.Quit = host.Quit;
                 host.Resize(window.PixelWidth, window.PixelHeight);
+                FirstFrameLog.Watch(host, window);
                 GameComposition.Start(host, options.Scene);
                 window.Run(host);
             }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
@@ -93,7 +94,9 @@ public sealed class SceneTransitionViewer : UISlice
             OffAnimationEnd_Event();
     }
 
-    /// <summary>The view's template: a cover over everything, faded by its clips.</summary>
+    private const string CoverSprite = "stage/Transition_Cover";
+
+    /// <summary>The view's template: a cover with the game's crest over everything, faded by its clips.</summary>
     private static Node Build()
     {
         var group = new CanvasGroup { Alpha = 0f };
@@ -110,6 +113,7 @@ public sealed class SceneTransitionViewer : UISlice
             group,
             animator,
             new ColorRect { Color = new SKColor(0x2B, 0x22, 0x33) },
+            new Node("Crest") { new UiRect { SizeDelta = new Vector2(320, 320) }, new Image(CoverSprite) { RaycastTarget = false } },
             new SceneTransitionViewer { animator = animator },
         };
     }

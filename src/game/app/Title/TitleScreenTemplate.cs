@@ -20,6 +20,9 @@ public static class TitleScreenTemplate
             OutlineWidth = 8,
             Horizontal = HorizontalAlign.Center,
             Vertical = VerticalAlign.Middle,
+            // The launcher's step names vary in length: a long one shrinks rather than overflows.
+            AutoSize = true,
+            MinFontSize = 32,
             RaycastTarget = false,
         };
         var fill = new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = Vector2.Zero, SizeDelta = Vector2.Zero };

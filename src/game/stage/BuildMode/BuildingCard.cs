@@ -7,7 +7,6 @@ using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
-using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
 
 namespace Tessik.Brenvik.Stage.BuildMode;
@@ -15,10 +14,6 @@ namespace Tessik.Brenvik.Stage.BuildMode;
 /// <summary>One card of the hand: a drawn building with its grade, level and price. Pressing it starts build mode.</summary>
 public sealed class BuildingCard : Component, IPointerDownHandler
 {
-    public const string RefreshTrigger = "Refresh";
-    public const string IdleTrigger = "Idle";
-    public const string DragTrigger = "Drag";
-
     public static readonly SKColor Affordable = new(255, 255, 255, 255);
     public static readonly SKColor TooDear = new(255, 0, 0, 255);
 
@@ -36,7 +31,8 @@ public sealed class BuildingCard : Component, IPointerDownHandler
     [Inject]
     private GoldManager _goldManager = null!;
 
-    private ClipAnimator? _animator;
+    private CardMotion? _motion;
+    private Action? _paintFace;
     private Button? _selectable;
     private BuildingTable? _table;
     private IDisposable? _goldSubscription;
@@ -55,7 +51,8 @@ public sealed class BuildingCard : Component, IPointerDownHandler
 
     public void Init()
     {
-        _animator = GetComponentInChildren<ClipAnimator>(includeInactive: true);
+        _motion = GetComponentInChildren<CardMotion>(includeInactive: true);
+        _paintFace = PaintFace;
         _selectable = GetComponent<Button>();
         Draw();
         _goldSubscription?.Dispose();
@@ -85,22 +82,33 @@ public sealed class BuildingCard : Component, IPointerDownHandler
     {
         if (_selectable is { IsInteractable: false } || _table is null)
             return;
-        _animator?.SetTrigger(DragTrigger);
+        _motion?.Lift();
         _buildModeManager.EnterBuildMode(this);
     }
 
-    public void DragEnd() => _animator?.SetTrigger(IdleTrigger);
+    /// <summary>A refused drop: the card snaps back into its slot.</summary>
+    public void DragEnd() => _motion?.SnapBack();
 
     protected override void OnDestroy() => _goldSubscription?.Dispose();
 
+    // The card is the new one at once; its face turns up halfway through the flip.
     private void Show(BuildingTable? table)
     {
         if (table is null)
             return;
         _table = table;
+        if (_motion is not null)
+            _motion.Flip(_paintFace!);
+        else
+            PaintFace();
+    }
+
+    private void PaintFace()
+    {
+        if (_table is not { } table)
+            return;
         foreach (var background in gradeBgs)
             background.SetActive(false);
-        _animator?.SetTrigger(RefreshTrigger);
         icon.Sprite = ImageContainer.GetImage(table.iconPath);
         goldText.Text = "<sprite name=Gold>" + table.buildCost.ToString(CultureInfo.InvariantCulture);
         leveltext.Text = "Lv." + table.level.ToString(CultureInfo.InvariantCulture);

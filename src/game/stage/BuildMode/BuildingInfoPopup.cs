@@ -5,12 +5,12 @@ using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Buildings.Kinds;
 using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Hud;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
-using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Screens;
 using Tessik.Vintra.SystemUI;
@@ -50,6 +50,7 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
     private IDisposable? _restoreSubscription;
     private IDisposable? _goldSubscription;
     private Spawner? _spawner;
+    private ScaleIn _scaleIn = null!;
 
     public Args? OpenArgs => _openArgs;
 
@@ -81,7 +82,8 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
         {
             _spawner = building.Spawner;
             // Both states are watched: a standing building may fall while its popup is open.
-            _restoreSubscription = building.IsDestroyedReadOnly.Subscribe(_ => ShowButtonsFor(building));
+            ShowButtonsFor(building, opening: true);
+            _restoreSubscription = building.IsDestroyedReadOnly.Skip(1).Subscribe(_ => ShowButtonsFor(building, opening: false));
             SetPosition(BuildModeManager.GetScreenPosition(args.Position));
             _restoreCostText.Text = "복구\n" + "<sprite name=Gold>x" + building.RestoreCost.ToString(CultureInfo.InvariantCulture);
         }
@@ -94,8 +96,7 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
         }
         _levelUpCostText.Text = "Level Up\n" + "<sprite name=Gold>x" + table.levelUpCost.ToString(CultureInfo.InvariantCulture);
         RecolourCosts();
-        popupContent.Node.LocalScale = new Vector2(0.85f);
-        popupContent.Node.ScaleTo(1f, 0.15f).SetEase(Ease.OutBack).SetUnscaled().SetOwner(popupContent.Node);
+        _scaleIn.Play();
     }
 
     public void Init()
@@ -103,6 +104,7 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
         if (_isInitialized)
             return;
         _isInitialized = true;
+        _scaleIn = popupContent.Node.GetComponent<ScaleIn>() ?? popupContent.Node.AddComponent(new ScaleIn { seconds = 0.18f });
         _levelUpCostText = levelUpButton.GetComponentInChildren<Label>(includeInactive: true)!;
         _restoreCostText = restoreButton.GetComponentInChildren<Label>(includeInactive: true)!;
         levelUpButton.OnClick += OnLevelUpButtonClicked;
@@ -189,12 +191,13 @@ public sealed class BuildingInfoPopup : UISlice, IDimClosable
         TableManager.IsMagicNumber(table.levelUpCost)
         || StageTables.Buildings.GetBuildingTableByGroup(table.levelUpTargetGroup, table.level + 1) is null;
 
-    private void ShowButtonsFor(Building building)
+    // A sign opened as rubble still offers rotate; one that falls while its popup is open does not.
+    private void ShowButtonsFor(Building building, bool opening)
     {
         var destroyed = building.Destroyed;
         restoreButton.Node.SetActive(destroyed);
         levelUpButton.Node.SetActive(!destroyed && !building.IsMaxLevel && !IsLastLevel(building.Table));
-        rotateButton.Node.SetActive(building is DirectionSign && building.OwnerType == OwnerType.Player);
+        rotateButton.Node.SetActive(building is DirectionSign && building.OwnerType == OwnerType.Player && (opening || !destroyed));
         RecolourCosts();
     }
 

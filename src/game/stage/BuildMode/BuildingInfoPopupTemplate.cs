@@ -32,19 +32,27 @@ public static class BuildingInfoPopupTemplate
         new DimTouch(),
     };
 
+    // The panel keeps this far from the window's sides: the popup's rectangle is wider than its art.
+    private const float SideMargin = 24;
+
     private static Node BuildPopup()
     {
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
-        var name = StageLook.InkText(54);
+        var name = StageLook.InkText(52);
         name.Horizontal = HorizontalAlign.Left;
-        var level = StageLook.Text(40);
-        var description = StageLook.InkText(38);
+        name.AutoSize = true;
+        name.MinFontSize = 30;
+        var level = StageLook.Text(32);
+        var description = StageLook.InkText(34);
         description.Wrap = true;
         description.Horizontal = HorizontalAlign.Left;
-        var content = new UiRect { Anchor = Vector2.Zero, Pivot = new Vector2(0.5f, 1f), SizeDelta = new Vector2(720, 470) };
-        var levelUp = StageLook.Button("LevelUp", "Button_LevelUp", StageLook.Rect(new Vector2(0.2f, 0.84f), new Vector2(220, 130)), 36, out var levelUpButton, out _);
-        var restore = StageLook.Button("Restore", "Button_Restore", StageLook.Rect(new Vector2(0.5f, 0.84f), new Vector2(220, 130)), 36, out var restoreButton, out _);
-        var rotate = StageLook.Button("Rotate", "Button_Rotate", StageLook.Rect(new Vector2(0.8f, 0.84f), new Vector2(130, 130)), 36, out var rotateButton, out _);
+        description.Vertical = VerticalAlign.Top;
+        description.AutoSize = true;
+        description.MinFontSize = 24;
+        var content = new UiRect { Anchor = Vector2.Zero, Pivot = new Vector2(0.5f, 1f), SizeDelta = new Vector2(720 + 2 * SideMargin, 460) };
+        var levelUp = PopupButton("LevelUp", "Button_LevelUp", 0.26f, 250, out var levelUpButton);
+        var restore = PopupButton("Restore", "Button_Restore", 0.26f, 250, out var restoreButton);
+        var rotate = PopupButton("Rotate", "Button_Rotate", 0.8f, 120, out var rotateButton);
         var popup = new BuildingInfoPopup
         {
             popupContent = content,
@@ -63,20 +71,34 @@ public static class BuildingInfoPopupTemplate
             new Node("Content")
             {
                 content,
-                new Image(StageArt.Sprite("Popup_Panel")),
-                new Node("Icon") { new UiRect { Anchor = new Vector2(0.16f, 0.27f), SizeDelta = new Vector2(160, 160) }, icon },
-                new Node("Level")
+                new Node("Panel")
                 {
-                    new UiRect { Anchor = new Vector2(0.16f, 0.5f), SizeDelta = new Vector2(150, 56) },
-                    new Image(StageArt.Sprite("Card_Level")) { RaycastTarget = false },
-                    new Node("Text") { UiRect.Fill(), level },
+                    new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-2 * SideMargin, 0) },
+                    new Image(StageArt.Sprite("Popup_Panel")),
+                    new Node("Icon") { new UiRect { Anchor = new Vector2(0.17f, 0.287f), SizeDelta = new Vector2(160, 160) }, icon },
+                    new Node("Level")
+                    {
+                        new UiRect { Anchor = new Vector2(0.17f, 0.57f), SizeDelta = new Vector2(120, 46) },
+                        new Image(StageArt.Sprite("Card_Level")) { RaycastTarget = false },
+                        new Node("Text") { UiRect.Fill(), level },
+                    },
+                    new Node("Name") { new UiRect { AnchorMin = new Vector2(0.34f, 0f), AnchorMax = new Vector2(0.95f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 44), SizeDelta = new Vector2(0, 72) }, name },
+                    new Node("Description") { new UiRect { AnchorMin = new Vector2(0.34f, 0f), AnchorMax = new Vector2(0.95f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 124), SizeDelta = new Vector2(0, 130) }, description },
+                    levelUp,
+                    restore,
+                    rotate,
                 },
-                new Node("Name") { new UiRect { Anchor = new Vector2(0.64f, 0.16f), SizeDelta = new Vector2(430, 70) }, name },
-                new Node("Description") { new UiRect { Anchor = new Vector2(0.64f, 0.4f), SizeDelta = new Vector2(430, 130) }, description },
-                levelUp,
-                restore,
-                rotate,
             },
         };
+    }
+
+    // On the wooden strip along the panel's foot; the label holds two lines (name and price).
+    private static Node PopupButton(string name, string sprite, float anchorX, float width, out Tessik.Engine.Ui.Button button)
+    {
+        var node = StageLook.Button(name, sprite, StageLook.Rect(new Vector2(anchorX, 1f), new Vector2(width, 116), new Vector2(0, -83)), 34, out button, out var label);
+        label.AutoSize = true;
+        label.MinFontSize = 20;
+        label.LineSpacing = 0.95f;
+        return node;
     }
 }

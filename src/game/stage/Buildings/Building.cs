@@ -52,11 +52,12 @@ public abstract class Building : Component, IContactHandler
     private BuildingHp _buildingHp = null!;
     private SpriteRenderer[] _sortedRenderers = [];
     private int[] _baseOrders = [];
-    // The Lord's second action, waiting for its time (scaled); none when nothing waits.
-    private IChanger? _lordChanger;
-    private double _lordActionAt;
+    // The Lord's second actions, one per contact, waiting for their times (scaled), earliest first.
+    private readonly List<(IChanger Changer, double At)> _lordActions = [];
     private Action? _performWithoutChanger;
     private Action? _onTimer;
+    // Set while a restore re-initialises the building, which then rises out of its rubble.
+    private bool _restoring;
 
     protected Building() => InstanceId = ++_lastInstanceId;
 
@@ -113,7 +114,7 @@ public abstract class Building : Component, IContactHandler
             _buildingHp.Init(table.maxHp);
         Node.Position = spawner.Node.Position;
         _animationSystem?.SetOnSpawnEvent(null);
-        _animationSystem?.Init();
+        _animationSystem?.Init(_restoring);
         BuildingFunction = null;
         if (table.triggerTiming != TriggerTiming.None)
         {
@@ -155,10 +156,7 @@ public abstract class Building : Component, IContactHandler
         PerformAction(changer);
         // A building that left its tile in the first action (a tree's last skin) does not act again.
         if (changer.VillagerType == VillagerType.Lord && Node.ActiveInHierarchy && Spawner.Building == this)
-        {
-            _lordChanger = changer;
-            _lordActionAt = Time.Time + lordActionInterval;
-        }
+            _lordActions.Add((changer, Time.Time + lordActionInterval));
     }
 
     /// <summary>Opens the building popup for this building, anchored at its popup point.</summary>
@@ -185,6 +183,7 @@ public abstract class Building : Component, IContactHandler
             if (OwnerType != OwnerType.Neutral)
             {
                 _isDestroyed.Value = true;
+                ShowFall();
                 _buildingManager.RemoveCastle(this);
                 return;
             }
@@ -194,6 +193,7 @@ public abstract class Building : Component, IContactHandler
         else if (OwnerType == OwnerType.Enemy)
         {
             _isDestroyed.Value = true;
+            ShowFall();
             _buildingManager.RemoveBuilding(this);
             return;
         }
@@ -219,7 +219,9 @@ public abstract class Building : Component, IContactHandler
     {
         if (!Destroyed || Spawner.Building != this)
             return false;
+        _restoring = true;
         Init(Table, Spawner, false);
+        _restoring = false;
         if (GroupType == BuildingGroupType.Castle)
             _buildingManager.RestoreCastle(this);
         return true;
@@ -266,6 +268,13 @@ public abstract class Building : Component, IContactHandler
             OnCollisionFunction(villager);
     }
 
+    /// <summary>For a building about to leave its tile for good: its tile shows it sinking away.</summary>
+    protected void ShowFall()
+    {
+        if (buildingObj.GetComponent<SpriteRenderer>() is { } look)
+            Spawner.ShowBuildingFall(look.Sprite);
+    }
+
     /// <summary>Hands the kind's value to the behaviour, if the building has one.</summary>
     protected void PassToBehaviour(IChanger? changer, int value) =>
         BuildingFunction?.PerformAction(new ActionContext(changer, value));
@@ -288,6 +297,7 @@ public abstract class Building : Component, IContactHandler
             Collider2D.Enabled = false;
         rubbleObj.SetActive(true);
         buildingObj.SetActive(false);
+        _animationSystem?.Crumble();
         UnregisterTimer();
         RemovePassive();
     }
@@ -299,18 +309,21 @@ public abstract class Building : Component, IContactHandler
         _timerId = "";
     }
 
-    private void CancelLordAction() => _lordChanger = null;
+    private void CancelLordAction() => _lordActions.Clear();
 
-    /// <summary>Kinds that override this call it first: it runs the Lord's second action when its time has come.</summary>
+    /// <summary>Kinds that override this call it first: it runs the Lord's second actions when their time has come.</summary>
     protected override void Update()
     {
-        if (_lordChanger is not { } changer || Time.Time < _lordActionAt)
-            return;
-        _lordChanger = null;
-        if (Spawner.Building != this)
-            return;
-        _animationSystem?.Activate();
-        PerformAction(changer);
+        // An action that removes the building (a tree's last skin) cancels the ones still waiting.
+        while (_lordActions.Count > 0 && Time.Time >= _lordActions[0].At)
+        {
+            var changer = _lordActions[0].Changer;
+            _lordActions.RemoveAt(0);
+            if (Spawner.Building != this)
+                continue;
+            _animationSystem?.Activate();
+            PerformAction(changer);
+        }
     }
 
     private void OnAutoTimer()

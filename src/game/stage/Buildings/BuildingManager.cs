@@ -80,10 +80,12 @@ public sealed class BuildingManager
 
     public void RemoveBuilding(Building building)
     {
-        var map = MapOf(building.OwnerType);
-        if (map.TryGetValue(building.GroupType, out var list))
-            list.Remove(building);
-        else
+        // A wheat field keeps standing when its tile changes side, so it may be listed under the side
+        // it was built on rather than its tile's current one: it leaves whichever list holds it.
+        if (!RemoveFrom(MapOf(building.OwnerType), building)
+            && !RemoveFrom(_playerBuildings, building)
+            && !RemoveFrom(_enemyBuildings, building)
+            && !RemoveFrom(_neutralBuildings, building))
             Platform.Log.Warning("Building with ID '" + building.Table.id + "' not found in manager.");
         _allBuildings.Remove(building);
         building.RemoveBuilding();
@@ -99,13 +101,14 @@ public sealed class BuildingManager
     }
 
     /// <summary>
-    /// Replaces the tile's building by the next level's. The next row is looked up first: without one
-    /// nothing changes and the result is none. A castle leaves its castle lists first, so that the
-    /// list never keeps a released castle.
+    /// Replaces the tile's building by the next level's. The next row and its template are looked up
+    /// first: without either nothing changes and the result is none (a missing template is logged).
+    /// A castle leaves its castle lists first, so that the list never keeps a released castle.
     /// </summary>
     public Building? LevelUpBuilding(Spawner spawner)
     {
-        if (spawner.Building is not { } building || NextLevel(building) is not { } next)
+        if (spawner.Building is not { } building || NextLevel(building) is not { } next
+            || _factoryManager.BuildingFactory.GetFactory(next.id) is null)
             return null;
         if (building.GroupType == BuildingGroupType.Castle)
             TakeOutOfCastleLists(building);
@@ -203,6 +206,9 @@ public sealed class BuildingManager
         OwnerType.Enemy => _enemyBuildings,
         _ => _neutralBuildings,
     };
+
+    private static bool RemoveFrom(Dictionary<BuildingGroupType, List<Building>> map, Building building) =>
+        map.TryGetValue(building.GroupType, out var list) && list.Remove(building);
 
     private static List<Building> ListOf(Dictionary<BuildingGroupType, List<Building>> map, BuildingGroupType group)
     {

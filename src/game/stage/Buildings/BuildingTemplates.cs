@@ -67,29 +67,87 @@ public static class BuildingTemplates
     private static BuildingTemplate Earning(string id, Func<Building> kind, string sprite) =>
         new(id, kind, () => new EarnGold(), true, sprite);
 
-    /// <summary>The look of a building's clips: a pop at placement, a squash when it acts, a shake when hit.</summary>
-    /// <summary>Reusable clips: a building plays them on every visit and hit, and they allocate nothing then.</summary>
+    /// <summary>
+    /// The building's clips, reusable so that replays allocate nothing: a pop at placement, a squash
+    /// when it acts, a white flash with a shake when hit, a crumble to rubble and a rise out of it.
+    /// Each starts from the rest pose and is 0.15 to 0.3 s long; the pop and the rise raise the spawn
+    /// event at 0.3 s, where the kinds that act on spawn act.
+    /// </summary>
     public static ClipAnimator Clips()
     {
         var animator = new ClipAnimator();
-        animator.AddClip(BuildingAnimationSystem.SpawnTrigger, static node => Tween.Sequence()
-            .AppendCallback(() => node.LocalScale = new Vector2(0.3f))
-            .Append(node.ScaleTo(1.12f, 0.2f).SetEase(Ease.OutQuad))
-            .Append(node.ScaleTo(1f, 0.1f).SetEase(Ease.InQuad)))
-            .AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
-        animator.AddClip(BuildingAnimationSystem.ActivateTrigger, static node => Tween.Sequence()
-            .AppendCallback(() => node.LocalScale = Vector2.One)
-            .Append(node.ScaleTo(new Vector2(1.12f, 0.88f), 0.07f))
-            .Append(node.ScaleTo(Vector2.One, 0.08f))).SetReusable();
-        animator.AddClip(BuildingAnimationSystem.HitTrigger, static node => Tween.Sequence()
-            .AppendCallback(() =>
-            {
-                node.LocalScale = Vector2.One;
-                node.LocalPosition = Vector2.Zero;
-            })
-            .Append(node.Shake(0.15f, 0.06f))).SetReusable();
+        animator.AddClip(BuildingAnimationSystem.SpawnTrigger, static node =>
+        {
+            var motion = Motion(node);
+            return Tween.Sequence()
+                .AppendCallback(motion.Rest)
+                .Append(Stand(node, new Vector2(0.3f), new Vector2(1.12f), 0.16f).SetEase(Ease.OutQuad))
+                .Append(Stand(node, new Vector2(1.12f), new Vector2(1.08f, 0.9f), 0.07f).SetEase(Ease.InQuad))
+                .Append(Stand(node, new Vector2(1.08f, 0.9f), Vector2.One, 0.07f).SetEase(Ease.OutQuad));
+        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
+        animator.AddClip(BuildingAnimationSystem.ActivateTrigger, static node =>
+        {
+            var motion = Motion(node);
+            return Tween.Sequence()
+                .AppendCallback(motion.Rest)
+                .Append(Stand(node, Vector2.One, new Vector2(1.12f, 0.88f), 0.07f).SetEase(Ease.OutQuad))
+                .Append(Stand(node, new Vector2(1.12f, 0.88f), Vector2.One, 0.08f).SetEase(Ease.OutBack));
+        }).SetReusable();
+        animator.AddClip(BuildingAnimationSystem.HitTrigger, static node =>
+        {
+            var motion = Motion(node);
+            // The shake's offsets come from the game's shared random, one draw at a building's first
+            // hit: keep its length and strength, or every seeded stage takes another course.
+            return Tween.Sequence()
+                .AppendCallback(motion.Rest)
+                .Append(node.Shake(0.15f, 0.06f))
+                .Join(Tween.Value(1f, 0f, 0.16f, motion.SetFlash).SetEase(Ease.InQuad).SetOwner(node));
+        }).SetReusable();
+        animator.AddClip(BuildingAnimationSystem.CrumbleTrigger, static node =>
+        {
+            var motion = Motion(node);
+            var ghost = motion.Ghost;
+            var look = motion.Intact.GetComponent<SpriteRenderer>()!;
+            var rubble = motion.Rubble;
+            return Tween.Sequence()
+                .AppendCallback(motion.Rest)
+                .AppendCallback(() =>
+                {
+                    ghost.Sprite = look.Sprite;
+                    ghost.Node.SetActive(true);
+                })
+                .Append(Stand(ghost.Node, Vector2.One, new Vector2(1.15f, 0.05f), 0.22f).SetEase(Ease.InQuad))
+                .AppendCallback(motion.HideGhost)
+                .Insert(0f, Tween.Value(0.45f, 0f, 0.3f, y => rubble.LocalPosition = new Vector2(0f, y)).SetEase(Ease.OutBounce).SetOwner(rubble))
+                .Join(Tween.Value(new Vector2(0.7f), Vector2.One, 0.15f, scale => rubble.LocalScale = scale).SetEase(Ease.OutQuad).SetOwner(rubble));
+        }).SetReusable();
+        animator.AddClip(BuildingAnimationSystem.RiseTrigger, static node =>
+        {
+            var motion = Motion(node);
+            var ghost = motion.Ghost;
+            var pile = motion.Rubble.GetComponent<SpriteRenderer>()!;
+            var intact = motion.Intact;
+            return Tween.Sequence()
+                .AppendCallback(motion.Rest)
+                .AppendCallback(() =>
+                {
+                    ghost.Sprite = pile.Sprite;
+                    ghost.Node.SetActive(true);
+                })
+                .Append(Stand(ghost.Node, Vector2.One, new Vector2(0.8f, 0.1f), 0.16f).SetEase(Ease.InQuad))
+                .AppendCallback(motion.HideGhost)
+                .Insert(0f, Stand(intact, new Vector2(0.7f, 0.05f), new Vector2(1.05f, 1.15f), 0.18f).SetEase(Ease.OutQuad))
+                .Append(Stand(intact, new Vector2(1.05f, 1.15f), Vector2.One, 0.12f).SetEase(Ease.OutBack));
+        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
         return animator;
     }
+
+    private static BuildingAnimationSystem Motion(Node model) =>
+        model.GetComponent<BuildingAnimationSystem>() ?? throw new InvalidOperationException("A building's model carries no BuildingAnimationSystem.");
+
+    // A look scaled between two poses about its base line.
+    private static Tween Stand(Node look, Vector2 from, Vector2 to, float seconds) =>
+        Tween.Value(from, to, seconds, scale => BuildingAnimationSystem.StandScaled(look, scale)).SetOwner(look);
 }
 
 /// <summary>One building template: the kind, its behaviour (none for timing None), its looks.</summary>
@@ -124,6 +182,11 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
                 extra = new Node(Extra + "Pivot") { new RotateAxis { AxisZ = true }, extra };
                 extra.LocalPosition = hub;
             }
+            else if (kind is DirectionSign)
+            {
+                // The sign turns the node that holds the arrow; the picture under it swings after.
+                extra = new Node(Extra + "Holder") { new ArrowTurn { picture = extra }, extra };
+            }
             intact.AddChild(extra);
         }
         if (kind is DirectionSign sign)
@@ -137,6 +200,10 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
             tracker.Layer = StageLayers.Trigger;
             intact.AddChild(tracker);
         }
+        // What stands in for the look that leaves while the other comes: made between the two, it
+        // draws over a building that rises and under rubble that falls on it.
+        var ghost = new Node("Ghost") { new SpriteRenderer(StageArt.Sprite(Rubble)) { SortingLayer = StageArt.BuildingLayer } };
+        ghost.SetActive(false);
         var rubble = new Node("Rubble") { new SpriteRenderer(StageArt.Sprite(Rubble)) { SortingLayer = StageArt.BuildingLayer } };
         rubble.SetActive(false);
         kind.buildingObj = intact;
@@ -152,7 +219,7 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
             new BoxCollider { Size = new Vector2(0.8f) },
             new BuildingFloatingTextPoint { damagePoint = damagePoint, defaultPoint = textPoint },
             new BuildingInfoPopupPoint { popupPoint = popupPoint },
-            new Node("Model") { BuildingTemplates.Clips(), new BuildingAnimationSystem(), intact, rubble },
+            new Node("Model") { BuildingTemplates.Clips(), new BuildingAnimationSystem(), intact, rubble, ghost },
             damagePoint,
             textPoint,
             popupPoint,

@@ -28,8 +28,17 @@ public sealed class CameraController : Component
 
     public bool IsDragging => _isDragging;
 
-    /// <summary>The orthographic size that keeps 11.25 world units across a window of that shape.</summary>
-    public static float SizeFor(int width, int height) => 0.5625f / (width / (float)height) * 10f;
+    /// <summary>
+    /// The orthographic size that keeps 11.25 world units across a portrait window of that shape. A
+    /// landscape window shows what the same window stood upright would show across, top to bottom, so
+    /// that the board stands whole in its middle with the ground at its sides (at 16 : 9 the view of
+    /// a 9 : 16 screen) instead of a third of it filling the width.
+    /// </summary>
+    public static float SizeFor(int width, int height)
+    {
+        var aspect = width / (float)height;
+        return aspect <= 1f ? 0.5625f / aspect * 10f : 0.5625f * aspect * 10f;
+    }
 
     protected override void Start()
     {

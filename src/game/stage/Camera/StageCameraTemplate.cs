@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tessik.Brenvik.Look;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
 
@@ -12,7 +12,7 @@ public static class StageCameraTemplate
         var camera = new StageCamera();
         return new Node("Camera")
         {
-            new Camera2D { Size = 10f, Background = new SKColor(0x7C, 0xC3, 0x5A) },
+            new Camera2D { Size = 10f, Background = Palette.Grass },
             camera,
             new CameraController { virtualCamera = camera },
         };

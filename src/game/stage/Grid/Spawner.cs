@@ -21,6 +21,8 @@ public sealed class Spawner : Component
     public Node? buildAbleHighlight;
     public Node? buildDisableHighlight;
     public ClipAnimator? showRangeHighlight;
+    public TileFlip? flip;
+    public TileFall? fall;
     public int autoSpawnTime;
     public int spawnPercent;
     public string autoBuildingId = "";
@@ -73,6 +75,12 @@ public sealed class Spawner : Component
     }
 
     public void ClearBuilding() => _building = null;
+
+    /// <summary>Shows a capture that has happened: the tile flips to its new side's face.</summary>
+    public void ShowOwnerChange(OwnerType before, OwnerType after) => flip?.Play(before, after);
+
+    /// <summary>Shows a building, already gone from the tile, sinking into it.</summary>
+    public void ShowBuildingFall(string sprite) => fall?.Play(sprite);
 
     public void ChangeOwner(IChanger changer) => ownerChangerController.Change(changer);
 

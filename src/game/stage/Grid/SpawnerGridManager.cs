@@ -190,7 +190,7 @@ public sealed class SpawnerGridManager : Component
         gridHeight = _maxGridY - _minGridY + 1;
     }
 
-    /// <summary>The board cell of a world point: (col - 4, 8 - row) inverted, each rounded half to even.</summary>
+    /// <summary>The cell of a world point: each coordinate rounded half to even (tiles stand on whole units).</summary>
     public Vector2Int WorldToGridPosition(Vector2 worldPosition) =>
         new((int)MathF.Round(worldPosition.X, MidpointRounding.ToEven), (int)MathF.Round(worldPosition.Y, MidpointRounding.ToEven));
 

@@ -111,6 +111,7 @@ public sealed class SpawnerOwnerChangerController : Component
             return;
         _currentChanger = matched;
         _currentOwner = ownerType;
+        _spawner.ShowOwnerChange(before, ownerType);
         _spawnerGridManager.AddPercentage(_spawner, ownerType);
         OwnerChanged?.Invoke(_spawner, before, ownerType);
         var leaving = ownerType switch

@@ -10,7 +10,7 @@ namespace Tessik.Brenvik.Stage.Grid;
 
 /// <summary>
 /// One tile: a changer per owner (a 1 × 1 box on that owner's tile layer, drawing that owner's tile;
-/// only the starting owner's is on), the build markers and the range marker.
+/// only the starting owner's is on), the face that a capture flips away, a building's fall, the build markers and the range marker.
 /// </summary>
 public static class TileTemplate
 {
@@ -37,6 +37,17 @@ public static class TileTemplate
             tile.AddChild(node);
         }
         controller.ownerChangers = changers;
+        var face = new SpriteRenderer(StageArt.Sprite("Tile_" + settings.Owner)) { SortingLayer = StageArt.TileLayer };
+        var faceNode = new Node("Face") { face };
+        faceNode.SetActive(false);
+        tile.AddChild(faceNode);
+        var flip = new TileFlip { face = face, changers = changers };
+        // Sorted as the tile's building is, so that it stands among its neighbours the same way.
+        var fallLook = new SpriteRenderer { SortingLayer = StageArt.BuildingLayer, SortingOrder = settings.Col + settings.Row * 100 };
+        var fallNode = new Node("Fall") { fallLook };
+        fallNode.SetActive(false);
+        tile.AddChild(fallNode);
+        var fall = new TileFall { look = fallLook };
         var buildable = Marker("Buildable", "Highlight_Buildable");
         var notBuildable = Marker("NotBuildable", "Highlight_NotBuildable");
         var range = new ClipAnimator();
@@ -50,6 +61,8 @@ public static class TileTemplate
         tile.AddChild(notBuildable);
         tile.AddChild(rangeNode);
         tile.AddComponent(controller);
+        tile.AddComponent(flip);
+        tile.AddComponent(fall);
         tile.AddComponent(new Spawner
         {
             defaultOwnerType = settings.Owner,
@@ -62,6 +75,8 @@ public static class TileTemplate
             buildAbleHighlight = buildable,
             buildDisableHighlight = notBuildable,
             showRangeHighlight = range,
+            flip = flip,
+            fall = fall,
             col = settings.Col,
             row = settings.Row,
         });

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Nodes;
@@ -20,19 +20,29 @@ namespace Tessik.Brenvik.Stage.Hud;
 public static class StageHudTemplate
 {
     public const int CardCount = 4;
-    public const float CardAnimationSeconds = 0.1f;
-    public const float RefreshSeconds = 0.25f;
+
+    // In canvas units. The top bar is as low as it can be and the hand as short: the board shows between
+    // them. At the camera's start the enemy's castles stand at the top edge of the view, two tiles either
+    // side of the middle: the gold box ends and the timer begins short of them, so that what shows of
+    // them stays in sight.
+    private const float HandHeight = 248;
+    private const float CardWidth = 204;
+    private const float CardGap = 16;
 
     public static Node Build()
     {
-        var timer = StageLook.Text(64);
-        var percent = StageLook.Text(40);
-        var gold = StageLook.Text(56);
+        var timer = StageLook.Text(58);
+        var percent = StageLook.Text(34);
+        // At the gauge's left end: the clear marker stands near its middle.
+        percent.Horizontal = HorizontalAlign.Left;
+        var gold = StageLook.Text(48);
         gold.Horizontal = HorizontalAlign.Left;
-        var rate = StageLook.Text(34);
+        gold.AutoSize = true;
+        gold.MinFontSize = 28;
+        var rate = StageLook.Text(28);
         rate.Horizontal = HorizontalAlign.Left;
         var fill = new Image(StageArt.Sprite("Gauge_Fill")) { Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0f, RaycastTarget = false };
-        var marker = new UiRect { Anchor = new Vector2(0f, 0.5f), SizeDelta = new Vector2(34, 96) };
+        var marker = new UiRect { Anchor = new Vector2(0f, 0.5f), SizeDelta = new Vector2(30, 76) };
         var gauge = new BarGauge { fillImage = fill, fillText = percent };
         var goldAnimator = new ClipAnimator();
         goldAnimator.AddClip(GoldText.ActionTrigger, static node =>
@@ -55,30 +65,39 @@ public static class StageHudTemplate
             new Canvas { SortOrder = CanvasLayers.Scene },
             new CanvasScaler(),
             ui,
-            new Node("Timer")
+            // Over the board's column: on a landscape window the board stands in the middle.
+            new Node("Top")
             {
-                new UiRect { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 24), SizeDelta = new Vector2(320, 112) },
-                new Image(StageArt.Sprite("Timer_Frame")) { RaycastTarget = false },
-                new Node("Text") { UiRect.Fill(), timer },
-            },
-            new Node("Gauge")
-            {
-                new UiRect { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 150), SizeDelta = new Vector2(860, 66) },
-                gauge,
-                new Image(StageArt.Sprite("Gauge_Back")) { RaycastTarget = false },
-                new Node("Fill") { UiRect.Fill(7), fill },
-                new Node("Frame") { UiRect.Fill(), new Image(StageArt.Sprite("Gauge_Frame")) { RaycastTarget = false } },
-                new Node("Marker") { marker, new Image(StageArt.Sprite("Gauge_Marker")) { RaycastTarget = false } },
-                new Node("Text") { UiRect.Fill(), percent },
-            },
-            new Node("Gold")
-            {
-                new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(24, 30), SizeDelta = new Vector2(260, 96) },
-                new Image(StageArt.Sprite("Gold_Frame")) { RaycastTarget = false },
-                goldAnimator,
-                goldText,
-                new Node("Text") { new UiRect { AnchorMin = new Vector2(0.36f, 0f), AnchorMax = Vector2.One, SizeDelta = new Vector2(-12, 0) }, gold },
-                new Node("Rate") { new UiRect { Anchor = new Vector2(0f, 1f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(20, 4), SizeDelta = new Vector2(240, 50) }, rate },
+                new UiRect(),
+                new BoardColumn(),
+                new Node("Timer")
+                {
+                    new UiRect { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 16), SizeDelta = new Vector2(270, 96) },
+                    new Image(StageArt.Sprite("Timer_Frame")) { RaycastTarget = false },
+                    // Right of the hourglass drawn at the frame's left end.
+                    new Node("Text") { new UiRect { AnchorMin = new Vector2(0.26f, 0f), AnchorMax = new Vector2(0.96f, 1f), SizeDelta = Vector2.Zero }, timer },
+                },
+                new Node("Gauge")
+                {
+                    new UiRect { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 122), SizeDelta = new Vector2(1000, 52) },
+                    gauge,
+                    new Image(StageArt.Sprite("Gauge_Back")) { RaycastTarget = false },
+                    new Node("Fill") { UiRect.Fill(7), fill },
+                    new Node("Frame") { UiRect.Fill(), new Image(StageArt.Sprite("Gauge_Frame")) { RaycastTarget = false } },
+                    new Node("Marker") { marker, new Image(StageArt.Sprite("Gauge_Marker")) { RaycastTarget = false } },
+                    new Node("Text") { new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, AnchoredPosition = new Vector2(12, 0), SizeDelta = new Vector2(-56, 0) }, percent },
+                },
+                new Node("Gold")
+                {
+                    // Pivot in the middle, so that the pulse on a rise grows evenly and stays clear of its neighbours.
+                    new UiRect { Anchor = Vector2.Zero, AnchoredPosition = new Vector2(20 + 130, 16 + 48), SizeDelta = new Vector2(260, 96) },
+                    new Image(StageArt.Sprite("Gold_Frame")) { RaycastTarget = false },
+                    goldAnimator,
+                    goldText,
+                    // Right of the coin drawn at the frame's left end: the amount, and the rate under it.
+                    new Node("Text") { new UiRect { AnchorMin = new Vector2(0.32f, 0.04f), AnchorMax = new Vector2(0.96f, 0.62f), SizeDelta = Vector2.Zero }, gold },
+                    new Node("Rate") { new UiRect { AnchorMin = new Vector2(0.33f, 0.56f), AnchorMax = new Vector2(0.96f, 0.94f), SizeDelta = Vector2.Zero }, rate },
+                },
             },
             Hand(),
             result,
@@ -87,81 +106,66 @@ public static class StageHudTemplate
 
     private static Node Hand()
     {
-        var refreshGold = StageLook.Text(34);
-        var ticketText = StageLook.Text(32);
+        var refreshGold = StageLook.Text(32);
+        refreshGold.AutoSize = true;
+        refreshGold.MinFontSize = 22;
+        var ticketText = StageLook.Text(30);
         var ticketFrame = new Node("Ticket")
         {
-            new UiRect { Anchor = new Vector2(0.85f, 0.08f), SizeDelta = new Vector2(64, 64) },
+            new UiRect { Anchor = new Vector2(1f, 0f), AnchoredPosition = new Vector2(-14, 14), SizeDelta = new Vector2(70, 52) },
             new Image(StageArt.Sprite("Ticket_Frame")) { RaycastTarget = false },
             new Node("Text") { UiRect.Fill(), ticketText },
         };
-        var refresh = StageLook.Button("Refresh", "Refresh_Button", new UiRect { Anchor = new Vector2(0.915f, 0.5f), SizeDelta = new Vector2(150, 230) }, 34, out var refreshButton, out _);
-        refresh.AddChild(new Node("Price") { new UiRect { Anchor = new Vector2(0.5f, 0.82f), SizeDelta = new Vector2(150, 56) }, refreshGold });
+        var refresh = StageLook.Button("Refresh", "Refresh_Button", new UiRect { Anchor = new Vector2(1f, 0.5f), Pivot = new Vector2(1f, 0.5f), SizeDelta = new Vector2(156, 232) }, 34, out var refreshButton, out _);
+        // Under the arrows drawn in the button's upper half.
+        refresh.AddChild(new Node("Price") { new UiRect { Anchor = new Vector2(0.5f, 0.8f), SizeDelta = new Vector2(136, 50) }, refreshGold });
         refresh.AddChild(ticketFrame);
         var hand = new Node("Hand")
         {
-            new UiRect { Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), AnchoredPosition = new Vector2(0, -24), SizeDelta = new Vector2(1050, 300) },
+            new UiRect { Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), AnchoredPosition = new Vector2(0, -16), SizeDelta = new Vector2(1040, HandHeight - 16) },
             new BuildingCardContainer { refreshButton = refreshButton, refreshGoldText = refreshGold, refreshTicketFrame = ticketFrame, refreshTicketText = ticketText },
         };
         for (var i = 0; i < CardCount; i++)
-            hand.AddChild(Card(i, new Vector2(0.12f + i * 0.2f, 0.5f)));
+            hand.AddChild(Card(i, new Vector2(i * (CardWidth + CardGap), 0f)));
         hand.AddChild(refresh);
         return hand;
     }
 
-    private static Node Card(int index, Vector2 anchor)
+    private static Node Card(int index, Vector2 position)
     {
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
-        var level = StageLook.Text(34);
-        var price = StageLook.Text(40);
+        var level = StageLook.Text(28);
+        var price = StageLook.Text(38);
         var grades = new Node[3];
-        var body = new Node("Body") { UiRect.Fill(), new CanvasGroup(), CardAnimator() };
+        var body = new Node("Body") { UiRect.Fill(), new CanvasGroup(), new CardMotion() };
         for (var g = 0; g < grades.Length; g++)
         {
-            grades[g] = new Node("Grade" + (g + 1)) { UiRect.Fill(10), new Image(StageArt.Sprite("Card_Grade_" + (g + 1))) { RaycastTarget = false } };
+            // The grade colours the card's window above the price strip.
+            grades[g] = new Node("Grade" + (g + 1))
+            {
+                new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1f, 0.76f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, 12), SizeDelta = new Vector2(-24, -12) },
+                new Image(StageArt.Sprite("Card_Grade_" + (g + 1))) { RaycastTarget = false },
+            };
             grades[g].SetActive(false);
         }
         body.AddChild(new Node("Frame") { UiRect.Fill(), new Image(StageArt.Sprite("Card_Frame")) });
         foreach (var grade in grades)
             body.AddChild(grade);
-        body.AddChild(new Node("Icon") { new UiRect { Anchor = new Vector2(0.5f, 0.44f), SizeDelta = new Vector2(150, 150) }, icon });
+        body.AddChild(new Node("Icon") { new UiRect { Anchor = new Vector2(0.5f, 0.45f), SizeDelta = new Vector2(140, 140) }, icon });
         body.AddChild(new Node("Level")
         {
-            new UiRect { Anchor = new Vector2(0.3f, 0.1f), SizeDelta = new Vector2(100, 48) },
+            new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(4, 2), SizeDelta = new Vector2(86, 42) },
             new Image(StageArt.Sprite("Card_Level")) { RaycastTarget = false },
             new Node("Text") { UiRect.Fill(), level },
         });
-        body.AddChild(new Node("Price") { new UiRect { Anchor = new Vector2(0.5f, 0.87f), SizeDelta = new Vector2(190, 56) }, price });
+        body.AddChild(new Node("Price") { new UiRect { Anchor = new Vector2(0.5f, 0.88f), SizeDelta = new Vector2(180, 50) }, price });
         return new Node("Card" + index)
         {
-            new UiRect { Anchor = anchor, SizeDelta = new Vector2(196, 276) },
+            new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = position, SizeDelta = new Vector2(CardWidth, HandHeight - 16) },
             new Button(),
             new BuildingCard { gradeBgs = grades, icon = icon, leveltext = level, goldText = price },
             body,
         };
-    }
-
-    // "Refresh" flips the card, "Drag" lifts and dims it, "Idle" puts it back; all on real time.
-    private static ClipAnimator CardAnimator()
-    {
-        var animator = new ClipAnimator();
-        animator.AddClip(BuildingCard.RefreshTrigger, static node => Tween.Sequence()
-            .Append(node.ScaleTo(new Vector2(0f, 1f), RefreshSeconds / 2).SetEase(Ease.InQuad))
-            .Append(node.ScaleTo(Vector2.One, RefreshSeconds / 2).SetEase(Ease.OutQuad))
-            .Join(Fade(node, 1f, RefreshSeconds / 2))).SetUnscaled();
-        animator.AddClip(BuildingCard.DragTrigger, static node => Tween.Sequence()
-            .Append(node.ScaleTo(1.08f, CardAnimationSeconds).SetEase(Ease.OutQuad))
-            .Join(Fade(node, 0.5f, CardAnimationSeconds))).SetUnscaled();
-        animator.AddClip(BuildingCard.IdleTrigger, static node => Tween.Sequence()
-            .Append(node.ScaleTo(1f, CardAnimationSeconds).SetEase(Ease.OutQuad))
-            .Join(Fade(node, 1f, CardAnimationSeconds))).SetUnscaled();
-        return animator;
-    }
-
-    private static Tween Fade(Node node, float alpha, float seconds)
-    {
-        var group = node.GetComponent<CanvasGroup>()!;
-        return Tween.To(() => group.Alpha, a => group.Alpha = a, alpha, seconds);
     }
 
     private static Node ResultPanel(out Button restart, out Node win, out Node fail)
@@ -174,7 +178,7 @@ public static class StageHudTemplate
         {
             UiRect.Fill(),
             // Modal: the backdrop takes every press meant for the board or the hand.
-            new ColorRect { Color = new SKColor(0x1A, 0x12, 0x20, 150) },
+            new ColorRect { Color = Palette.ResultDim },
             new Node("Panel")
             {
                 new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(820, 640) },

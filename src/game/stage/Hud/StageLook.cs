@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
@@ -11,8 +12,8 @@ namespace Tessik.Brenvik.Stage.Hud;
 /// <summary>The stage screen's shared pieces: outlined text and thick buttons that squeeze when pressed.</summary>
 public static class StageLook
 {
-    public static readonly SKColor Outline = new(0x2B, 0x22, 0x33);
-    public static readonly SKColor Ink = new(0x4A, 0x35, 0x2A);
+    public static readonly SKColor Outline = Palette.Outline;
+    public static readonly SKColor Ink = Palette.Ink;
 
     /// <summary>White text with the dark outline, for texts over art.</summary>
     public static Label Text(float size, string text = "") => new(text)

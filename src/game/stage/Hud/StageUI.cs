@@ -10,7 +10,6 @@ using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
-using Tessik.Engine.Tweens;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Kit;
 using Tessik.Vintra.Scenes;
@@ -50,10 +49,14 @@ public sealed class StageUI : Component
 
     private readonly CompositeDisposable _subscriptions = [];
     private BuildingCardContainer _buildingCardContainer = null!;
+    private ScaleIn? _resultScaleIn;
 
     public BuildingCardContainer BuildingCardContainer => _buildingCardContainer;
 
     public OwnerType? ShownResult { get; private set; }
+
+    /// <summary>The result panel's entrance, from well under its size.</summary>
+    public ScaleIn ResultScaleIn => _resultScaleIn ??= AddScaleIn(stageResultPanel.FindDeep("Panel")!, stageResultPanel.GetComponent<ColorRect>());
 
     public UIView? OpenPopup(PopupConfig config, UIOpenArgs openArgs) => _vintraCanvas.Open(config.ToString(), openArgs);
 
@@ -67,9 +70,7 @@ public sealed class StageUI : Component
         for (var i = _vintraCanvas.Views.Count - 1; i >= 0; i--)
             _vintraCanvas.Views[i].Close();
         stageResultPanel.SetActive(true);
-        var panel = stageResultPanel.FindDeep("Panel")!;
-        panel.LocalScale = new Vector2(0.6f);
-        panel.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack).SetUnscaled().SetOwner(panel);
+        ResultScaleIn.Play();
     }
 
     // The share changes with every captured tile: its texts are made once.
@@ -99,6 +100,9 @@ public sealed class StageUI : Component
     }
 
     protected override void OnDestroy() => _subscriptions.Dispose();
+
+    private static ScaleIn AddScaleIn(Node panel, ColorRect? backdrop) =>
+        panel.GetComponent<ScaleIn>() ?? panel.AddComponent(new ScaleIn { from = 0.6f, seconds = 0.35f, backdrop = backdrop });
 
     private void Restart()
     {

@@ -21,8 +21,6 @@ public abstract class Passive
     /// <summary>The caster tile's owner, read at each use; Neutral once withdrawn.</summary>
     public OwnerType OwnerType => _castSpawner?.CurrentOwner ?? OwnerType.Neutral;
 
-    public Spawner? CastSpawner => _castSpawner;
-
     public string PassiveId => PassiveTable.id;
 
     public int UpgradeValue => (int)PassiveTable.effectValue;

@@ -9,17 +9,6 @@ public sealed class SpawnerPassiveContainer(Spawner spawner)
     private readonly Spawner _spawner = spawner;
     private readonly Dictionary<string, List<Passive>> _passiveDic = new(StringComparer.Ordinal);
 
-    public int Count
-    {
-        get
-        {
-            var total = 0;
-            foreach (var list in _passiveDic.Values)
-                total += list.Count;
-            return total;
-        }
-    }
-
     /// <summary>Upgrades what stands on the tile at the cast, whatever the owners.</summary>
     public void AddPassive(Passive passive)
     {

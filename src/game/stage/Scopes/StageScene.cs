@@ -53,6 +53,7 @@ public static class StageScene
             new Node("StageManager") { new StageManager() },
             new Node("TestManager") { new TestManager() },
             Bounds(width, height),
+            BoardEdge.Build(width, height),
             new Node("BuildModeManager") { new BuildModeManager() },
             StageCameraTemplate.Build(),
             StageHudTemplate.Screens(),

@@ -24,8 +24,6 @@ public sealed class AttackObject : Component
 
     public FireType FireType => _table.fireType;
 
-    public bool IsFlying => _sequence is { IsActive: true };
-
     public void Init(Vector2 position, Action? onHit, AttackObjectTable table, Vector2 targetPosition)
     {
         _complete ??= Complete;
@@ -71,13 +69,6 @@ public sealed class AttackObject : Component
         }
         _sequence = sequence;
         sequence.SetOwner(Node).OnComplete(_complete!);
-    }
-
-    /// <summary>Stops the flight without its hit (a stage torn down).</summary>
-    public void Stop()
-    {
-        _sequence?.Kill();
-        _sequence = null;
     }
 
     private void FollowArc()

@@ -37,6 +37,7 @@ public sealed class DirectionSign : Building, ITriggerHandler
 
     public void ChangeDirection(Direction direction)
     {
+        renderer.GetComponent<ArrowTurn>()?.Stop();
         _currentDirection = direction;
         renderer.LocalRotation = direction switch
         {
@@ -47,7 +48,14 @@ public sealed class DirectionSign : Building, ITriggerHandler
         };
     }
 
-    public void ChangeDirectionSelf() => ChangeDirection((Direction)(((int)_currentDirection + 1) % 4));
+    /// <summary>The player's turn of the sign: a quarter turn, the arrow swinging round to it.</summary>
+    public void ChangeDirectionSelf()
+    {
+        var turn = renderer.GetComponent<ArrowTurn>();
+        var shown = turn?.Shown ?? 0f;
+        ChangeDirection((Direction)(((int)_currentDirection + 1) % 4));
+        turn?.Play(shown);
+    }
 
     protected override void Update()
     {

@@ -39,7 +39,10 @@ public sealed class Tree : Building
         if (_currentSpriteIndex < treeSkinNames.Length)
             ChangeSkin(treeSkinNames[_currentSpriteIndex]);
         else
+        {
+            ShowFall();
             _buildingManager.RemoveBuilding(this);
+        }
     }
 
     public void ChangeSkin(string name)

@@ -1,0 +1,66 @@
+#!/usr/bin/env bash
+# Start-up time and memory of the built game in a real window: from the start of the process
+# (`dotnet brenvik.dll`, as play.sh starts it after its build) to the first drawn frame of the
+# stage, over several starts; then the resident memory after 30 s of play. One line per figure
+# with its limit; exits 1 on a miss. Needs the Release build, Xvfb, xdotool and ImageMagick.
+set -uo pipefail
+
+root=$(cd "$(dirname "$0")/../.." && pwd)
+game="${BRENVIK_DLL:-$(dotnet msbuild "$root/src/game/app/Brenvik.csproj" -nologo -p:Configuration=Release -getProperty:TargetPath)}"
+runs=${STARTUP_RUNS:-7}
+start_limit=2.5
+memory_limit_mb=300
+play_seconds=30
+work=$(mktemp -d)
+source "$root/tests/window/lib.sh"
+trap 'stop_all; rm -rf "$work"' EXIT
+
+status=0
+figure() { if "${@:2}"; then echo "$1"; else echo "$1 MISSED"; status=1; fi; }
+
+if [[ ! -f "$game" ]]; then
+  echo "start-up: the game is not built ($game)"
+  exit 1
+fi
+if ! start_screen 1280x1024; then
+  echo "start-up: the virtual screen did not start"
+  exit 1
+fi
+
+# Each start on a fresh data folder; the log's millisecond time stamps mark the first stage frame.
+times=()
+for ((run = 1; run <= runs; run++)); do
+  data="$work/data-$run"
+  start_game "$data"
+  if log_shows "$data" "First frame drawn: Stage"; then
+    times+=("$(awk -v a="$start_time" -v b="$(log_time "$data" "First frame drawn: Stage")" 'BEGIN { printf "%.2f", b - a }')")
+  else
+    times+=(timeout)
+  fi
+  if ((run < runs)); then
+    stop_game TERM
+    grep '^\[ERR\]' "$work/stderr" >>"$work/errors"
+  fi
+done
+sorted=$(printf '%s\n' "${times[@]}" | sort -g | tr '\n' ' ')
+read -r -a ordered <<<"$sorted"
+median=${ordered[$((runs / 2))]}
+figure "start to first stage frame: median $median s over $runs starts (${ordered[0]} to ${ordered[$((runs - 1))]} s) (limit $start_limit s)" \
+  under "$median" "$start_limit"
+
+# Play on the last start: a card dropped on a random tile of the blue rows every few seconds.
+sleep 0.6
+RANDOM=7
+for ((second = 0; second < play_seconds; second += 3)); do
+  drag "${card_x[$((RANDOM % 4))]}" "$card_y" $((78 + RANDOM % 9 * 48)) $((646 + RANDOM % 4 * 48))
+  sleep 2.8
+done
+rss_kb=$(awk '/^VmRSS:/ { print $2 }' "/proc/$game_pid/status" 2>/dev/null)
+peak_kb=$(awk '/^VmHWM:/ { print $2 }' "/proc/$game_pid/status" 2>/dev/null)
+figure "resident memory after ${play_seconds} s of play: $((${rss_kb:-0} / 1024)) MB, peak $((${peak_kb:-0} / 1024)) MB (limit $memory_limit_mb MB)" \
+  test -n "$rss_kb" -a $((${peak_kb:-0} / 1024)) -lt "$memory_limit_mb"
+stop_game TERM
+grep '^\[ERR\]' "$work/stderr" >>"$work/errors"
+figure "errors logged during the starts and the play: $(wc -l <"$work/errors") (limit 0)" test ! -s "$work/errors"
+head -n 3 "$work/errors"
+exit $status

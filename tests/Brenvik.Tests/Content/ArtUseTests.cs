@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Brenvik.Tests.Game;
+using Brenvik.Tests.Stage;
+using SkiaSharp;
+using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Samples;
+using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Drawing;
+using Tessik.Engine.Nodes;
+using Tessik.Vintra.Screens;
+using Tessik.Vintra.Tables;
+
+namespace Brenvik.Tests.Content;
+
+/// <summary>
+/// The art folder holds what the game draws and nothing else: every picture is named by a scene, a
+/// template, a table, a text's inline sprite or the style sheet, and every inline sprite a text names is there.
+/// </summary>
+public sealed partial class ArtUseTests
+{
+    [Fact]
+    public void EveryPictureIsUsedAndEveryInlineSpriteIsAPicture()
+    {
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        using (var samples = new GameFixture(startScene: SamplesScene.Name))
+        {
+            samples.StepUntilBooted();
+            samples.Rig.StepSeconds(0.5);
+            foreach (var scene in samples.Rig.Host.Scenes.Loaded)
+                foreach (var root in scene.Roots)
+                    CollectNames(root, named);
+        }
+
+        using var run = new StageRun();
+        var host = run.Rig.Host;
+        var atlas = host.Renderer.Atlas;
+        foreach (var scene in host.Scenes.Loaded)
+            foreach (var root in scene.Roots)
+                CollectNames(root, named);
+        foreach (var address in host.Templates.Addresses)
+        {
+            var instance = host.Templates.Build(address);
+            CollectNames(instance, named);
+        }
+        foreach (var table in Tessik.Engine.Platform.Platform.Content.List("Tables", ".csv"))
+            foreach (var row in TableManager.Get(Path.GetFileNameWithoutExtension(table))!)
+                foreach (var cell in row.Values)
+                    if (cell is string text)
+                        named.Add(text);
+        foreach (var key in StyleSheet.Instance!.GetSpriteKeys())
+            named.Add(StyleSheet.Instance.GetSprite(key)!);
+
+        var inline = InlineSprites();
+        Assert.All(inline, name => Assert.True(atlas.Contains(name), $"a text shows the sprite {name}, which is not in the art folder"));
+
+        // The stand-in that the stage's container draws for a missing picture is named by code.
+        var used = new HashSet<string>(inline, StringComparer.Ordinal) { ImageContainer.GetImage(ImageContainer.TempKey) };
+        foreach (var name in named)
+            if (Resolve(atlas, name) is { } key)
+                used.Add(key);
+        var unused = atlas.Keys.Where(key => !used.Contains(key)).Order(StringComparer.Ordinal).ToArray();
+        Assert.True(unused.Length == 0, "used by nothing: " + string.Join(", ", unused));
+    }
+
+    [Fact]
+    public void EveryColourInTheArtIsOneOfThePalettes()
+    {
+        var palette = typeof(Palette).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => (SKColor)field.GetValue(null)!)
+            .Select(colour => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}")
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var content = Tessik.Engine.Platform.Platform.Content;
+        using var atlas = new SpriteAtlas();
+        var strays = new List<string>();
+        foreach (var key in atlas.Keys)
+            foreach (Match colour in HexColour().Matches(content.ReadText($"{SpriteAtlas.ArtFolder}/{key}.svg")!))
+                if (!palette.Contains(colour.Value))
+                    strays.Add($"{key} {colour.Value}");
+        Assert.True(strays.Count == 0, "colours outside the palette: " + string.Join(", ", strays.Distinct()));
+    }
+
+    [GeneratedRegex("#[0-9a-fA-F]{6}\\b")]
+    private static partial Regex HexColour();
+
+    // A name is a picture by its atlas key, by the stage's picture key, or by its content address.
+    private static string? Resolve(SpriteAtlas atlas, string name)
+    {
+        if (atlas.Contains(name))
+            return name;
+        if (ImageContainer.Contains(name))
+            return ImageContainer.GetImage(name);
+        if (name.StartsWith(SpriteAtlas.ArtFolder + "/", StringComparison.Ordinal) && name.EndsWith(".svg", StringComparison.Ordinal))
+            return name[(SpriteAtlas.ArtFolder.Length + 1)..^".svg".Length];
+        return null;
+    }
+
+    // The texts' inline sprite tags; the villager kind's tag is "Villager" and a kind's name.
+    private static List<string> InlineSprites()
+    {
+        var texts = Tessik.Engine.Platform.Platform.Content.ReadText("Tables/Text.csv")!;
+        var names = new List<string>();
+        foreach (Match match in SpriteTag().Matches(texts))
+        {
+            var name = match.Groups[1].Value;
+            if (name == "{[villagerType]}")
+                names.AddRange(Enum.GetNames<VillagerType>().Select(kind => "Villager" + kind));
+            else if (!name.Contains('{', StringComparison.Ordinal))
+                names.Add(name);
+        }
+        return names.Distinct().ToList();
+    }
+
+    [GeneratedRegex("<sprite name=([^>]+)>")]
+    private static partial Regex SpriteTag();
+
+    // Every string a component holds, in a field of its own or of a base class, alone or in a list.
+    private static void CollectNames(Node node, HashSet<string> names)
+    {
+        foreach (var component in node.Components)
+            for (var type = component.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+                foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    var value = field.GetValue(component);
+                    if (value is string text)
+                        names.Add(text);
+                    else if (value is IEnumerable list and not string && field.FieldType.IsAssignableTo(typeof(IEnumerable<string>)))
+                        foreach (var item in list)
+                            if (item is string entry)
+                                names.Add(entry);
+                }
+        foreach (var child in node.Children)
+            CollectNames(child, names);
+    }
+}
