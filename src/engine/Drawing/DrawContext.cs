@@ -16,7 +16,7 @@ public sealed class DrawContext : IDisposable
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    private readonly SKPaint _image = new();
+    private readonly SKPaint _image = new() { Color = SKColors.White };
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _outline = new()
     {
@@ -26,6 +26,10 @@ public sealed class DrawContext : IDisposable
         StrokeCap = SKStrokeCap.Round,
     };
     private readonly Dictionary<ulong, SKColorFilter> _tints = [];
+    // What the image paint holds now: each setter is a call into Skia, and most sprites share one state.
+    private byte _imageAlpha = 255;
+    private SKColorFilter? _imageFilter;
+    private bool _imageAntialias;
     private TextShaper? _shaper;
     private FontSet? _fonts;
 
@@ -47,6 +51,27 @@ public sealed class DrawContext : IDisposable
     /// <summary>How much the current node is scaled relative to its canvas (1: not at all).</summary>
     public float NodeScale { get; internal set; } = 1f;
 
+    /// <summary>Sprites drawn in the last frame (inline sprites of texts included).</summary>
+    public int SpritesDrawn { get; private set; }
+
+    /// <summary>Text runs filled in the last frame (an outline behind a run is not counted again).</summary>
+    public int TextRunsDrawn { get; private set; }
+
+    private int _spritesDrawing;
+    private int _textRunsDrawing;
+
+    internal void BeginFrame()
+    {
+        _spritesDrawing = 0;
+        _textRunsDrawing = 0;
+    }
+
+    internal void EndFrame()
+    {
+        SpritesDrawn = _spritesDrawing;
+        TextRunsDrawn = _textRunsDrawing;
+    }
+
     /// <param name="flash">How far the tinted colours are washed toward white (0 to 1).</param>
     public void DrawSprite(Sprite sprite, SKRect destination, SKColor tint, float alpha, float flash = 0f) =>
         DrawSprite(sprite, sprite.Source, destination, tint, alpha, flash);
@@ -63,12 +88,11 @@ public sealed class DrawContext : IDisposable
         var a = (byte)Math.Clamp(tint.Alpha * alpha + 0.5f, 0, 255);
         if (a == 0)
             return;
-        _image.Color = new SKColor(255, 255, 255, a);
-        _image.ColorFilter = TintFilter(tint, flash);
+        _spritesDrawing++;
         var m = Canvas.TotalMatrix;
         var straight = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0;
         // Only turned sprites need their edges smoothed; straight ones are filtered or whole-pixel already.
-        _image.IsAntialias = !straight;
+        SetImagePaint(a, TintFilter(tint, flash), !straight);
         if (straight)
         {
             var width = destination.Width * m.ScaleX;
@@ -89,6 +113,17 @@ public sealed class DrawContext : IDisposable
         Canvas.DrawImage(sprite.Page, source, destination, Sampling, _image);
     }
 
+    /// <summary>Copies a whole image with its top left at a window pixel (the canvas matrix is the identity), tinted.</summary>
+    internal void DrawImage(SKImage image, float left, float top, SKColor tint, float alpha, float flash)
+    {
+        var a = (byte)Math.Clamp(tint.Alpha * alpha + 0.5f, 0, 255);
+        if (a == 0)
+            return;
+        _spritesDrawing++;
+        SetImagePaint(a, TintFilter(tint, flash), false);
+        Canvas.DrawImage(image, left, top, Sampling, _image);
+    }
+
     public void FillRect(SKRect rect, SKColor color, float alpha, float cornerRadius = 0)
     {
         var a = (byte)Math.Clamp(color.Alpha * alpha + 0.5f, 0, 255);
@@ -107,6 +142,7 @@ public sealed class DrawContext : IDisposable
         if (a == 0)
             return;
         _fill.Color = color.WithAlpha(a);
+        _textRunsDrawing++;
         Canvas.DrawText(blob, x, y, _fill);
     }
 
@@ -133,6 +169,25 @@ public sealed class DrawContext : IDisposable
         _fonts?.Dispose();
     }
 
+    private void SetImagePaint(byte alpha, SKColorFilter? filter, bool antialias)
+    {
+        if (alpha != _imageAlpha)
+        {
+            _image.Color = new SKColor(255, 255, 255, alpha);
+            _imageAlpha = alpha;
+        }
+        if (filter != _imageFilter)
+        {
+            _image.ColorFilter = filter;
+            _imageFilter = filter;
+        }
+        if (antialias != _imageAntialias)
+        {
+            _image.IsAntialias = antialias;
+            _imageAntialias = antialias;
+        }
+    }
+
     // White needs no filter; other tints multiply the sprite's colours, one cached filter per colour
     // and flash step. A flash then mixes white into the tinted colours, leaving the alpha alone.
     private SKColorFilter? TintFilter(SKColor tint, float flash)
@@ -148,6 +203,7 @@ public sealed class DrawContext : IDisposable
         {
             // A tint that animates through many colours must not grow the cache without end.
             _image.ColorFilter = null;
+            _imageFilter = null;
             foreach (var old in _tints.Values)
                 old.Dispose();
             _tints.Clear();

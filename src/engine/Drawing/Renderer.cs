@@ -14,12 +14,16 @@ namespace Tessik.Engine.Drawing;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    private const int SteadyFrames = 3;
+
     private readonly List<Canvas> _canvases = [];
     private readonly List<Camera2D> _cameras = [];
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<WorldText> _texts = [];
     private readonly DrawContext _context;
     private bool _spritesUnsorted;
+    private float _worldScale;
+    private int _worldScaleFrames;
 
     internal Renderer(PointerRouter pointer)
     {
@@ -38,6 +42,12 @@ public sealed class Renderer : IDisposable
 
     /// <summary>The window size of the last layout.</summary>
     public SKSizeI LayoutSize { get; private set; }
+
+    /// <summary>Sprites the last frame drew, for measuring.</summary>
+    public int SpritesDrawn => _context.SpritesDrawn;
+
+    /// <summary>Text runs the last frame filled, for measuring.</summary>
+    public int TextRunsDrawn => _context.TextRunsDrawn;
 
     /// <summary>Lays out every canvas for a window size and readies the atlas at the scale it needs.</summary>
     public void Layout(int pixelWidth, int pixelHeight)
@@ -60,6 +70,7 @@ public sealed class Renderer : IDisposable
             Layout(pixelWidth, pixelHeight);
         Atlas.Prepare();
         _context.Canvas = canvas;
+        _context.BeginFrame();
         _context.OnGpu = canvas.Context is not null;
         canvas.Save();
         canvas.ResetMatrix();
@@ -70,6 +81,7 @@ public sealed class Renderer : IDisposable
         for (var i = 0; i < _canvases.Count; i++)
             UiTree.Draw(_canvases[i], _context);
         canvas.Restore();
+        _context.EndFrame();
         _context.Canvas = null!;
     }
 
@@ -159,6 +171,20 @@ public sealed class Renderer : IDisposable
             _spritesUnsorted = false;
         }
         var toScreen = camera.WorldToScreenMatrix(pixelWidth, pixelHeight);
+        var pixelsPerUnit = camera.PixelsPerUnit(pixelHeight);
+        if (pixelsPerUnit != _worldScale)
+        {
+            _worldScale = pixelsPerUnit;
+            _worldScaleFrames = 0;
+        }
+        else if (_worldScaleFrames < SteadyFrames)
+        {
+            _worldScaleFrames++;
+        }
+        // Sprites get rasters of their own at the camera's scale only once it holds still (not while a
+        // window is dragged larger), so that a changing scale does not rasterise the world every frame.
+        var steadyScale = _worldScaleFrames >= SteadyFrames;
+        var tolerance = pixelsPerUnit * 1e-4f;
         var identity = true;
         for (var i = 0; i < _sprites.Count; i++)
         {
@@ -171,21 +197,38 @@ public sealed class Renderer : IDisposable
             var m = flip * world * toScreen;
             var halfWidth = sprite.Size.Width / SpriteRenderer.PixelsPerUnit / 2;
             var halfHeight = sprite.Size.Height / SpriteRenderer.PixelsPerUnit / 2;
-            if (m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0)
+            if (m.M12 == 0 && m.M21 == 0 && m.M11 != 0 && m.M22 > 0)
             {
-                // Not rotated or mirrored: place it straight in window pixels.
-                if (!identity)
-                {
-                    canvas.ResetMatrix();
-                    identity = true;
-                }
+                // Not rotated: place it straight in window pixels.
+                var scaleX = MathF.Abs(m.M11);
                 var destination = new SKRect(
-                    m.M31 - halfWidth * m.M11, m.M32 - halfHeight * m.M22,
-                    m.M31 + halfWidth * m.M11, m.M32 + halfHeight * m.M22);
+                    m.M31 - halfWidth * scaleX, m.M32 - halfHeight * m.M22,
+                    m.M31 + halfWidth * scaleX, m.M32 + halfHeight * m.M22);
                 if (destination.Right < 0 || destination.Bottom < 0 || destination.Left > pixelWidth || destination.Top > pixelHeight)
                     continue;
-                _context.DrawSprite(sprite, destination, renderer.Color, 1f, renderer.Flash);
-                continue;
+                var mirrored = m.M11 < 0;
+                var atWorldScale = steadyScale && MathF.Abs(scaleX - pixelsPerUnit) < tolerance && MathF.Abs(m.M22 - pixelsPerUnit) < tolerance;
+                if (atWorldScale || !mirrored)
+                {
+                    if (!identity)
+                    {
+                        canvas.ResetMatrix();
+                        identity = true;
+                    }
+                    if (atWorldScale && Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, mirrored) is { } image)
+                    {
+                        // Whole pixels about the sprite's centre, as sprites drawn at their raster's size are.
+                        var left = MathF.Round(m.M31 - image.Width / 2f);
+                        var top = MathF.Round(m.M32 - image.Height / 2f);
+                        _context.DrawImage(image, left, top, renderer.Color, 1f, renderer.Flash);
+                        continue;
+                    }
+                    if (!mirrored)
+                    {
+                        _context.DrawSprite(sprite, destination, renderer.Color, 1f, renderer.Flash);
+                        continue;
+                    }
+                }
             }
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
             identity = false;

@@ -35,6 +35,13 @@ public sealed class Sprite
 
     internal SKPicture Picture { get; }
 
+    // The sprite rasterised alone at the world's exact scale (see SpriteAtlas.WorldImage), and mirrored.
+    internal float WorldScale { get; set; }
+
+    internal SKImage? WorldImage { get; set; }
+
+    internal SKImage? WorldImageMirrored { get; set; }
+
     /// <summary>A part of the sprite (in sprite units from its top left) as page pixels.</summary>
     public SKRect SourceOf(SKRect part) => new(
         Source.Left + part.Left * RasterScale,

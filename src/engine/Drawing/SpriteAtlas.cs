@@ -61,6 +61,13 @@ public sealed class SpriteAtlas : IDisposable
         return null;
     }
 
+    /// <summary>The key as the atlas holds it, or null for no such sprite; for naming a sprite from a buffer without allocating.</summary>
+    public string? KeyOf(ReadOnlySpan<char> key)
+    {
+        EnsureLoaded();
+        return _sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var sprite) ? sprite.Key : null;
+    }
+
     /// <summary>Rasterises now if the scale changed, so that the first draw after a resize does not.</summary>
     public void Prepare()
     {
@@ -72,10 +79,59 @@ public sealed class SpriteAtlas : IDisposable
     public void Dispose()
     {
         DisposePages();
+        foreach (var sprite in _sprites.Values)
+            DisposeWorldImages(sprite);
         foreach (var picture in _pictures)
             picture.Dispose();
         _pictures.Clear();
         _sprites.Clear();
+    }
+
+    /// <summary>
+    /// The sprite rasterised alone at <paramref name="pixelsPerUnit"/> page pixels per sprite unit, centred in a
+    /// cell of whole pixels (mirrored left to right on request). The world is drawn at the camera's scale,
+    /// which is seldom the atlas's (that is rounded, and shared with the UI): a sprite copied at whole
+    /// pixels from such a raster draws several times faster on a CPU surface than one filtered from its page.
+    /// </summary>
+    internal SKImage? WorldImage(Sprite sprite, float pixelsPerUnit, bool mirrored)
+    {
+        if (sprite.WorldScale != pixelsPerUnit)
+            DisposeWorldImages(sprite);
+        sprite.WorldScale = pixelsPerUnit;
+        if ((mirrored ? sprite.WorldImageMirrored : sprite.WorldImage) is { } made)
+            return made;
+        var w = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Width * pixelsPerUnit - 0.01f));
+        var h = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Height * pixelsPerUnit - 0.01f));
+        if (w > PageSize || h > PageSize)
+            return null;
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (surface is null)
+            return null;
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        if (mirrored)
+        {
+            canvas.Translate(w, 0);
+            canvas.Scale(-1, 1);
+        }
+        canvas.Translate((w - sprite.Size.Width * pixelsPerUnit) / 2, (h - sprite.Size.Height * pixelsPerUnit) / 2);
+        canvas.Scale(pixelsPerUnit);
+        canvas.Translate(-sprite.Picture.CullRect.Left, -sprite.Picture.CullRect.Top);
+        canvas.DrawPicture(sprite.Picture);
+        var image = surface.Snapshot();
+        if (mirrored)
+            sprite.WorldImageMirrored = image;
+        else
+            sprite.WorldImage = image;
+        return image;
+    }
+
+    private static void DisposeWorldImages(Sprite sprite)
+    {
+        sprite.WorldImage?.Dispose();
+        sprite.WorldImage = null;
+        sprite.WorldImageMirrored?.Dispose();
+        sprite.WorldImageMirrored = null;
     }
 
     private void DisposePages()

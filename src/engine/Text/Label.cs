@@ -12,7 +12,11 @@ namespace Tessik.Engine.Text;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private string _text = "";
+    // Null while the text lives only in _chars (set from a buffer); made when someone reads Text.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
+    private bool _inPlace;
     private float _fontSize = 48;
     private HorizontalAlign _horizontal = HorizontalAlign.Center;
     private VerticalAlign _vertical = VerticalAlign.Middle;
@@ -33,8 +37,33 @@ public sealed class Label : Graphic
 
     public string Text
     {
-        get => _text;
-        set => Set(ref _text, value ?? "");
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (_text == value)
+                return;
+            _text = value;
+            _inPlace = false;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Sets the text from a buffer of the caller's, such as a number formatted into a span. The label keeps
+    /// a copy and shapes it in place, so that a text changed every frame allocates nothing once warm.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(_text is null ? _chars.AsSpan(0, _length) : _text.AsSpan()))
+            return;
+        if (_chars.Length < text.Length)
+            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+        _inPlace = true;
+        _dirty = true;
     }
 
     public float FontSize
@@ -95,9 +124,19 @@ public sealed class Label : Graphic
         if (!_dirty && MathF.Abs(rect.Width - _shapedWidth) < 0.01f
             && (!_autoSize || MathF.Abs(rect.Height - _shapedHeight) < 0.01f))
             return;
-        _block?.Dispose();
         var options = new TextOptions(_fontSize, _horizontal, _wrap, _autoSize, _minFontSize, _lineSpacing);
-        _block = context.Text.Shape(_text, options, rect.Width, rect.Height, context.Atlas);
+        if (_inPlace)
+        {
+            var reuse = _block is { InPlace: true } ? _block : null;
+            if (reuse is null)
+                _block?.Dispose();
+            _block = context.Text.ShapeInPlace(reuse, _text is null ? _chars.AsSpan(0, _length) : _text.AsSpan(), options, rect.Width, rect.Height, context.Atlas);
+        }
+        else
+        {
+            _block?.Dispose();
+            _block = context.Text.Shape(_text ?? Text, options, rect.Width, rect.Height, context.Atlas);
+        }
         _shapedWidth = rect.Width;
         _shapedHeight = rect.Height;
         _dirty = false;
@@ -105,7 +144,7 @@ public sealed class Label : Graphic
 
     public override void Draw(DrawContext context, SKRect rect, float alpha)
     {
-        if (_block is not { } block || (block.Runs.Count == 0 && block.Sprites.Count == 0))
+        if (_block is not { } block || block.IsEmpty)
             return;
         var canvas = context.Canvas;
         canvas.Save();
@@ -126,8 +165,15 @@ public sealed class Label : Graphic
             _ => 0f,
         };
         if (OutlineWidth > 0)
+        {
             for (var i = 0; i < block.Runs.Count; i++)
                 context.OutlineText(block.Runs[i].Blob, x, y, OutlineColor, alpha, OutlineWidth);
+            for (var i = 0; i < block.Glyphs.Count; i++)
+            {
+                var glyph = block.Glyphs[i];
+                context.OutlineText(glyph.Blob, x + glyph.At.X, y + glyph.At.Y, OutlineColor, alpha, OutlineWidth);
+            }
+        }
         for (var i = 0; i < block.Sprites.Count; i++)
         {
             var (key, spriteRect) = block.Sprites[i];
@@ -139,6 +185,11 @@ public sealed class Label : Graphic
         {
             var (blob, color) = block.Runs[i];
             context.FillText(blob, x, y, color ?? Color, alpha);
+        }
+        for (var i = 0; i < block.Glyphs.Count; i++)
+        {
+            var glyph = block.Glyphs[i];
+            context.FillText(glyph.Blob, x + glyph.At.X, y + glyph.At.Y, glyph.Color ?? Color, alpha);
         }
         canvas.Restore();
     }

@@ -12,46 +12,64 @@ public static class TextMarkup
 {
     public static List<TextSegment> Parse(string text)
     {
-        var segments = new List<TextSegment>();
-        var colors = new List<SKColor>();
-        var pending = new System.Text.StringBuilder();
+        var ranges = new List<MarkupRange>();
+        Parse(text, ranges, []);
+        var segments = new List<TextSegment>(ranges.Count);
+        foreach (var range in ranges)
+        {
+            var piece = text.Substring(range.Start, range.Length);
+            segments.Add(range.IsSprite ? new TextSegment("", range.Color, piece) : new TextSegment(piece, range.Color));
+        }
+        return segments;
+    }
+
+    /// <summary>
+    /// The same reading into places of <paramref name="text"/>, into lists of the caller's (cleared first),
+    /// so that a text set from a buffer is read without allocating. A text segment is one stretch of the
+    /// source, since only a tag that is read splits the text.
+    /// </summary>
+    internal static void Parse(ReadOnlySpan<char> text, List<MarkupRange> ranges, List<SKColor> colors)
+    {
+        ranges.Clear();
+        colors.Clear();
+        var pending = 0;
         var i = 0;
         while (i < text.Length)
         {
             if (text[i] == '<')
             {
-                var close = text.IndexOf('>', i + 1);
-                if (close > i)
+                var close = text[(i + 1)..].IndexOf('>');
+                if (close >= 0)
                 {
-                    var tag = text.AsSpan(i + 1, close - i - 1).Trim();
+                    close += i + 1;
+                    var tag = text[(i + 1)..close].Trim();
                     if (TryColorOpen(tag, out var color))
                     {
-                        Flush(segments, pending, colors);
+                        Flush(ranges, pending, i, colors);
                         colors.Add(color);
-                        i = close + 1;
+                        pending = i = close + 1;
                         continue;
                     }
                     if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && colors.Count > 0)
                     {
-                        Flush(segments, pending, colors);
+                        Flush(ranges, pending, i, colors);
                         colors.RemoveAt(colors.Count - 1);
-                        i = close + 1;
+                        pending = i = close + 1;
                         continue;
                     }
                     if (TrySprite(tag, out var name))
                     {
-                        Flush(segments, pending, colors);
-                        segments.Add(new TextSegment("", colors.Count > 0 ? colors[^1] : null, name));
-                        i = close + 1;
+                        Flush(ranges, pending, i, colors);
+                        text.Overlaps(name, out var nameStart);
+                        ranges.Add(new MarkupRange(nameStart, name.Length, colors.Count > 0 ? colors[^1] : null, true));
+                        pending = i = close + 1;
                         continue;
                     }
                 }
             }
-            pending.Append(text[i]);
             i++;
         }
-        Flush(segments, pending, colors);
-        return segments;
+        Flush(ranges, pending, text.Length, colors);
     }
 
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
@@ -77,9 +95,9 @@ public static class TextMarkup
         return TryParseColor(Unquote(tag["color=".Length..]), out color);
     }
 
-    private static bool TrySprite(ReadOnlySpan<char> tag, out string name)
+    private static bool TrySprite(ReadOnlySpan<char> tag, out ReadOnlySpan<char> name)
     {
-        name = "";
+        name = default;
         if (!tag.StartsWith("sprite", StringComparison.OrdinalIgnoreCase))
             return false;
         var rest = tag["sprite".Length..].TrimStart();
@@ -88,7 +106,7 @@ public static class TextMarkup
         var value = Unquote(rest["name=".Length..]);
         if (value.IsEmpty)
             return false;
-        name = value.ToString();
+        name = value;
         return true;
     }
 
@@ -100,11 +118,12 @@ public static class TextMarkup
         return value.Trim();
     }
 
-    private static void Flush(List<TextSegment> segments, System.Text.StringBuilder pending, List<SKColor> colors)
+    private static void Flush(List<MarkupRange> ranges, int start, int end, List<SKColor> colors)
     {
-        if (pending.Length == 0)
-            return;
-        segments.Add(new TextSegment(pending.ToString(), colors.Count > 0 ? colors[^1] : null));
-        pending.Clear();
+        if (end > start)
+            ranges.Add(new MarkupRange(start, end - start, colors.Count > 0 ? colors[^1] : null, false));
     }
 }
+
+/// <summary>A stretch of a text read by <see cref="TextMarkup"/>: characters in one colour, or a sprite's name.</summary>
+internal readonly record struct MarkupRange(int Start, int Length, SKColor? Color, bool IsSprite);

@@ -22,8 +22,12 @@ public sealed class TextShaper : IDisposable
     private readonly List<Line> _lines = [];
     private readonly List<string> _spriteKeys = [];
     private readonly List<SKColor> _colors = [];
+    private readonly List<MarkupRange> _ranges = [];
+    private readonly List<SKColor> _colorStack = [];
+    private readonly Dictionary<GlyphKey, SKTextBlob> _glyphBlobs = [];
     private ushort[] _glyphs = new ushort[64];
     private SKPoint[] _points = new SKPoint[64];
+    private SKPoint[] _positions = new SKPoint[64];
 
     public TextShaper(FontSet fonts)
     {
@@ -39,9 +43,64 @@ public sealed class TextShaper : IDisposable
 
     public TextBlock Shape(string text, TextOptions options, float width, float height, SpriteAtlas? atlas)
     {
-        Collect(TextMarkup.Parse(text), atlas);
+        var size = Lay(text, options, width, height, atlas, out var lineHeight);
+        var block = new TextBlock { FontSize = size, LineCount = _lines.Count };
+        Place(block, size, lineHeight, options, width);
+        BuildRuns(block, size);
+        return block;
+    }
+
+    /// <summary>
+    /// Shapes <paramref name="text"/> into <paramref name="reuse"/> (emptied first), or into a new block
+    /// when it is null or was not shaped in place. Once every glyph and size has been seen this allocates
+    /// nothing: the glyphs are drawn from blobs that the shaper keeps, one per glyph, face and size.
+    /// </summary>
+    public TextBlock ShapeInPlace(TextBlock? reuse, ReadOnlySpan<char> text, TextOptions options, float width, float height, SpriteAtlas? atlas)
+    {
+        var size = Lay(text, options, width, height, atlas, out var lineHeight);
+        var block = reuse is { InPlace: true } ? reuse : new TextBlock(inPlace: true);
+        block.Clear();
+        block.FontSize = size;
+        block.LineCount = _lines.Count;
+        Place(block, size, lineHeight, options, width);
+        for (var l = 0; l < _lines.Count; l++)
+        {
+            var line = _lines[l];
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var item = _items[i];
+                if (item.Kind == ItemKind.Glyph)
+                    block.Add(new PlacedGlyph(GlyphBlob(item.Face, item.Glyph, size), _positions[i], item.Color >= 0 ? _colors[item.Color] : null));
+            }
+        }
+        return block;
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in _measure)
+            font.Dispose();
+        foreach (var blob in _glyphBlobs.Values)
+            blob.Dispose();
+        _glyphBlobs.Clear();
+    }
+
+    internal static SKFont CreateFont(SKTypeface face, float size) => new(face, size)
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+        Edging = SKFontEdging.Antialias,
+    };
+
+    // Reads the markup and sizes the text: the font size it is set at (shrunk to fit when asked), with
+    // the lines broken for it.
+    private float Lay(ReadOnlySpan<char> text, TextOptions options, float width, float height, SpriteAtlas? atlas, out float lineHeight)
+    {
+        TextMarkup.Parse(text, _ranges, _colorStack);
+        Collect(text, atlas);
         var size = options.FontSize;
-        var lineHeight = LineHeightPerSize * Math.Max(0.1f, options.LineSpacing);
+        lineHeight = LineHeightPerSize * Math.Max(0.1f, options.LineSpacing);
         if (options.AutoSize && !Fits(size, options.Wrap, width, height, lineHeight))
         {
             // The largest size that fits, to an eighth of a unit.
@@ -58,34 +117,20 @@ public sealed class TextShaper : IDisposable
             size = MathF.Floor(low * 8) / 8;
         }
         Break(size, options.Wrap, width);
-        return Build(size, lineHeight, options, width);
+        return size;
     }
 
-    public void Dispose()
-    {
-        foreach (var font in _measure)
-            font.Dispose();
-    }
-
-    internal static SKFont CreateFont(SKTypeface face, float size) => new(face, size)
-    {
-        Subpixel = true,
-        LinearMetrics = true,
-        Hinting = SKFontHinting.None,
-        Edging = SKFontEdging.Antialias,
-    };
-
-    private void Collect(List<TextSegment> segments, SpriteAtlas? atlas)
+    private void Collect(ReadOnlySpan<char> text, SpriteAtlas? atlas)
     {
         _items.Clear();
         _spriteKeys.Clear();
         _colors.Clear();
         Span<ushort> one = stackalloc ushort[1];
         Span<float> width = stackalloc float[1];
-        foreach (var segment in segments)
+        foreach (var range in _ranges)
         {
             var color = -1;
-            if (segment.Color is { } c)
+            if (range.Color is { } c)
             {
                 color = _colors.IndexOf(c);
                 if (color < 0)
@@ -94,8 +139,11 @@ public sealed class TextShaper : IDisposable
                     _colors.Add(c);
                 }
             }
-            if (segment.Sprite is { } key)
+            var piece = text.Slice(range.Start, range.Length);
+            if (range.IsSprite)
             {
+                // The atlas's own key when it has the sprite, so that naming it allocates nothing.
+                var key = atlas?.KeyOf(piece) ?? piece.ToString();
                 var aspect = atlas?.Find(key) is { } sprite && sprite.Size.Height > 0
                     ? sprite.Size.Width / sprite.Size.Height
                     : 1f;
@@ -103,7 +151,7 @@ public sealed class TextShaper : IDisposable
                 _spriteKeys.Add(key);
                 continue;
             }
-            foreach (var rune in segment.Text.EnumerateRunes())
+            foreach (var rune in piece.EnumerateRunes())
             {
                 if (rune.Value == '\n')
                 {
@@ -191,9 +239,9 @@ public sealed class TextShaper : IDisposable
         _lines.Add(new Line(start, last, width));
     }
 
-    private TextBlock Build(float size, float lineHeight, TextOptions options, float width)
+    // Sets every item on its line: the block's sprites, advances and size, and each item's baseline point.
+    private void Place(TextBlock block, float size, float lineHeight, TextOptions options, float width)
     {
-        var block = new TextBlock { FontSize = size, LineCount = _lines.Count };
         var lineStep = lineHeight * size;
         var blockHeight = _lines.Count * lineStep;
         var ascent = _ascent * size;
@@ -203,7 +251,6 @@ public sealed class TextShaper : IDisposable
         var widest = 0f;
 
         EnsureCapacity(_items.Count);
-        var positions = new SKPoint[_items.Count];
         for (var l = 0; l < _lines.Count; l++)
         {
             var line = _lines[l];
@@ -218,7 +265,7 @@ public sealed class TextShaper : IDisposable
             for (var i = line.Start; i < line.End; i++)
             {
                 var item = _items[i];
-                positions[i] = new SKPoint(x, baseline);
+                _positions[i] = new SKPoint(x, baseline);
                 if (item.Kind == ItemKind.Sprite)
                 {
                     block.Add(new InlineSprite(_spriteKeys[item.Sprite],
@@ -230,7 +277,11 @@ public sealed class TextShaper : IDisposable
             }
         }
         block.Size = new SKSize(widest, blockHeight);
+    }
 
+    // One blob per colour, of runs of consecutive glyphs of one face.
+    private void BuildRuns(TextBlock block, float size)
+    {
         using var fontMain = CreateFont(_fonts[0], size);
         using var fontFallback = CreateFont(_fonts[1], size);
         for (var color = -1; color < _colors.Count; color++)
@@ -255,7 +306,7 @@ public sealed class TextShaper : IDisposable
                            && _items[i].Face == face)
                     {
                         _glyphs[count] = _items[i].Glyph;
-                        _points[count] = positions[i];
+                        _points[count] = _positions[i];
                         count++;
                         i++;
                     }
@@ -267,7 +318,22 @@ public sealed class TextShaper : IDisposable
             if (any && builder.Build() is { } blob)
                 block.Add(new TextRun(blob, color >= 0 ? _colors[color] : null));
         }
-        return block;
+    }
+
+    // The blob of one glyph at its origin, made once per face, glyph and size.
+    private SKTextBlob GlyphBlob(int face, ushort glyph, float size)
+    {
+        var key = new GlyphKey(face, glyph, size);
+        if (_glyphBlobs.TryGetValue(key, out var blob))
+            return blob;
+        using var font = CreateFont(_fonts[face], size);
+        using var builder = new SKTextBlobBuilder();
+        _glyphs[0] = glyph;
+        _points[0] = default;
+        builder.AddPositionedRun(_glyphs.AsSpan(0, 1), font, _points.AsSpan(0, 1));
+        blob = builder.Build() ?? throw new InvalidOperationException("A glyph could not be made into a blob.");
+        _glyphBlobs[key] = blob;
+        return blob;
     }
 
     private void EnsureCapacity(int count)
@@ -276,6 +342,7 @@ public sealed class TextShaper : IDisposable
             return;
         _glyphs = new ushort[count];
         _points = new SKPoint[count];
+        _positions = new SKPoint[count];
     }
 
     private enum ItemKind : byte
@@ -289,4 +356,6 @@ public sealed class TextShaper : IDisposable
     private readonly record struct Item(ItemKind Kind, int Face, ushort Glyph, float Advance, int Color, int Sprite);
 
     private readonly record struct Line(int Start, int End, float Width);
+
+    private readonly record struct GlyphKey(int Face, ushort Glyph, float Size);
 }

@@ -13,7 +13,11 @@ namespace Tessik.Engine.Text;
 /// </summary>
 public sealed class WorldText : Component
 {
-    private string _text = "";
+    // Null while the text lives only in _chars (set from a buffer); made when someone reads Text.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
+    private bool _inPlace;
     private float _fontSize = 40;
     private TextBlock? _block;
     private bool _dirty = true;
@@ -28,16 +32,36 @@ public sealed class WorldText : Component
 
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set
         {
             value ??= "";
             if (_text == value)
                 return;
             _text = value;
+            _inPlace = false;
             _dirty = true;
         }
     }
+
+    /// <summary>
+    /// Sets the text from a buffer of the caller's. The text keeps a copy and is shaped in place, so that
+    /// a pooled text shown again with another number allocates nothing once warm.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Current))
+            return;
+        if (_chars.Length < text.Length)
+            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+        _inPlace = true;
+        _dirty = true;
+    }
+
+    private ReadOnlySpan<char> Current => _text is null ? _chars.AsSpan(0, _length) : _text.AsSpan();
 
     public float FontSize
     {
@@ -90,13 +114,24 @@ public sealed class WorldText : Component
 
     internal void Draw(DrawContext context, Matrix3x2 worldToScreen)
     {
-        if (Alpha <= 0f || _text.Length == 0)
+        if (Alpha <= 0f || Current.Length == 0)
             return;
         if (_dirty || _block is null)
         {
-            _block?.Dispose();
             // Width 0 with centred lines: every line is centred on the node.
-            _block = context.Text.Shape(_text, new TextOptions(_fontSize, HorizontalAlign.Center, false, false, _fontSize, 1f), 0f, 0f, context.Atlas);
+            var options = new TextOptions(_fontSize, HorizontalAlign.Center, false, false, _fontSize, 1f);
+            if (_inPlace)
+            {
+                var reuse = _block is { InPlace: true } ? _block : null;
+                if (reuse is null)
+                    _block?.Dispose();
+                _block = context.Text.ShapeInPlace(reuse, Current, options, 0f, 0f, context.Atlas);
+            }
+            else
+            {
+                _block?.Dispose();
+                _block = context.Text.Shape(Text, options, 0f, 0f, context.Atlas);
+            }
             _dirty = false;
         }
         var block = _block;
@@ -110,8 +145,15 @@ public sealed class WorldText : Component
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         var y = -block.Size.Height / 2;
         if (OutlineWidth > 0)
+        {
             for (var i = 0; i < block.Runs.Count; i++)
                 context.OutlineText(block.Runs[i].Blob, 0f, y, OutlineColor, Alpha, OutlineWidth);
+            for (var i = 0; i < block.Glyphs.Count; i++)
+            {
+                var glyph = block.Glyphs[i];
+                context.OutlineText(glyph.Blob, glyph.At.X, y + glyph.At.Y, OutlineColor, Alpha, OutlineWidth);
+            }
+        }
         for (var i = 0; i < block.Sprites.Count; i++)
         {
             var (key, rect) = block.Sprites[i];
@@ -122,6 +164,11 @@ public sealed class WorldText : Component
         {
             var (blob, color) = block.Runs[i];
             context.FillText(blob, 0f, y, color ?? Color, Alpha);
+        }
+        for (var i = 0; i < block.Glyphs.Count; i++)
+        {
+            var glyph = block.Glyphs[i];
+            context.FillText(glyph.Blob, glyph.At.X, y + glyph.At.Y, glyph.Color ?? Color, Alpha);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
 using Tessik.Engine.Drawing;
@@ -51,6 +52,45 @@ public sealed class FrameAllocationTests : IDisposable
         label.Text = "Other";
         Frame(surface);
         Assert.NotSame(block, label.Block);
+    }
+
+    [Fact]
+    public void ACountThatChangesEveryFrameFromABufferAllocatesNothingOnceItsGlyphsAreSeen()
+    {
+        _rig.Scene.Add(new Node("Camera") { new Camera2D() });
+        var gold = new Label { OutlineWidth = 4, AutoSize = true };
+        _rig.AddCanvas(0, DrawingRig.UiNode("Gold", new(100, 100), new(400, 80), gold));
+        var floating = new WorldText { OutlineWidth = 3 };
+        _rig.Scene.Add(new Node("Floating") { floating });
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var buffer = new char[32];
+        void Show(int value)
+        {
+            value.TryFormat(buffer.AsSpan(1), out var written, default, CultureInfo.InvariantCulture);
+            buffer[0] = '+';
+            gold.SetText(buffer.AsSpan(1, written));
+            floating.SetText(buffer.AsSpan(0, written + 1));
+            Frame(surface);
+        }
+
+        // Every digit once, at the one size the box settles on.
+        for (var value = 1234567890; value < 1234567900; value++)
+            Show(value);
+        var block = gold.Block;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var value = 1000000000; value < 1000000200; value += 7)
+            Show(value);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(block, gold.Block);
+        Assert.Equal("1000000196", gold.Text);
+        Assert.Equal("+1000000196", floating.Text);
+        // A text set as a string afterwards is shaped as before, into blobs of its own.
+        gold.Text = "<color=#FF0000>9</color>9";
+        Frame(surface);
+        Assert.NotSame(block, gold.Block);
+        Assert.Equal(2, gold.Block!.Runs.Count);
     }
 
     private void Frame(SKSurface surface)

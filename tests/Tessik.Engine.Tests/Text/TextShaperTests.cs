@@ -38,6 +38,29 @@ public sealed class TextShaperTests : IDisposable
         Assert.True(block.Size.Width > 100);
     }
 
+    [Theory]
+    [InlineData("Hello brave new world", 200f, false, 18, 0)]
+    [InlineData("<color=#FF0000>Gold</color> 1,250 <sprite name=test/coin> 한국어", 10_000f, false, 12, 4)]
+    [InlineData("A rather long line of text for a small box", 300f, true, 33, 0)]
+    public void TextShapedInPlaceLaysOutAsShapedIntoBlobs(string text, float width, bool autoSize, int glyphs, int red)
+    {
+        var options = Options(autoSize: autoSize);
+        using var blobs = _shaper.Shape(text, options, width, 100, _atlas);
+        using var placed = _shaper.ShapeInPlace(null, text, options, width, 100, _atlas);
+        using var again = _shaper.ShapeInPlace(placed, "other", options, width, 100, _atlas);
+        var reshaped = _shaper.ShapeInPlace(placed, text, options, width, 100, _atlas);
+
+        Assert.Same(placed, reshaped);
+        Assert.Empty(placed.Runs);
+        Assert.Equal(blobs.Size, placed.Size);
+        Assert.Equal(blobs.FontSize, placed.FontSize);
+        Assert.Equal(blobs.LineCount, placed.LineCount);
+        Assert.Equal(blobs.Advances, placed.Advances);
+        Assert.Equal(blobs.Sprites, placed.Sprites);
+        Assert.Equal(glyphs, placed.Glyphs.Count);
+        Assert.Equal(red, placed.Glyphs.Count(glyph => glyph.Color == new SkiaSharp.SKColor(0xFF, 0, 0)));
+    }
+
     [Fact]
     public void WrappingBreaksAtSpacesAndLineBreaksAlwaysBreak()
     {

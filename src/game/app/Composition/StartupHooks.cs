@@ -1,6 +1,7 @@
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Brenvik.Stage.Texts;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Standins.Platform.Review;
@@ -74,6 +75,7 @@ internal static class StartupHooks
         ImageContainer.Reset();
         GlobalConainer.Reset();
         StageContainer.Reset();
+        FloatingTextFormat.Reset();
         SpawnerOwnerChangerController.ResetListeners();
     }
 }

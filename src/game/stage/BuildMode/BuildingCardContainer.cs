@@ -1,7 +1,7 @@
-using System.Globalization;
 using R3;
 using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Brenvik.Stage.Texts;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
@@ -53,12 +53,12 @@ public sealed class BuildingCardContainer : Component
         refreshTicketFrame.SetActive(hasTicket);
         if (hasTicket)
         {
-            refreshGoldText.Text = TextTableV2.Get("Common/Free");
+            refreshGoldText.SetText(TextTableV2.Get("Common", "Free"));
             refreshGoldText.Color = BuildingCard.Affordable;
-            refreshTicketText.Text = _goldManager.RefreshTicketAmount.CurrentValue.ToString(CultureInfo.InvariantCulture);
+            refreshTicketText.SetText(NumberText.Format("", _goldManager.RefreshTicketAmount.CurrentValue));
             return;
         }
-        refreshGoldText.Text = "<sprite name=Gold>" + _requiredGoldToRefresh.ToString(CultureInfo.InvariantCulture);
+        refreshGoldText.SetText(NumberText.Format("<sprite name=Gold>", _requiredGoldToRefresh));
         refreshGoldText.Color = _goldManager.EnoughGold(_requiredGoldToRefresh) ? BuildingCard.Affordable : BuildingCard.TooDear;
     }
 

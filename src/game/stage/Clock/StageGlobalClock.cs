@@ -13,6 +13,8 @@ namespace Tessik.Brenvik.Stage.Clock;
 /// </summary>
 public sealed class StageGlobalClock : Component
 {
+    private static readonly string?[] FormattedTimes = new string?[6000];
+
     private readonly ReactiveProperty<string> _formattedTime = new("00:00");
     private readonly Dictionary<string, Timer> _timers = new(StringComparer.Ordinal);
     private readonly List<TickSource> _sources = [];
@@ -29,6 +31,9 @@ public sealed class StageGlobalClock : Component
     public void Init()
     {
         _stageEndCondition = (int)StageTables.Setting("stageClearCondition", 0);
+        // The clock shows a new text every second of play: each is made once, before play.
+        for (var left = 0; left <= _stageEndCondition && left < FormattedTimes.Length; left++)
+            FormattedTimes[left] ??= FormatTime(left);
         _formattedTime.Value = GetFormattedElapsedTime();
         _tickSubscription = IntervalWithTimeScale(1f).Subscribe(_ => OnTick());
     }
@@ -45,8 +50,11 @@ public sealed class StageGlobalClock : Component
     public string GetFormattedElapsedTime()
     {
         var left = _stageEndCondition - CurrentTick.Value;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", left / 60, left % 60);
+        return left >= 0 && left < FormattedTimes.Length ? FormattedTimes[left] ??= FormatTime(left) : FormatTime(left);
     }
+
+    private static string FormatTime(int left) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", left / 60, left % 60);
 
     public bool RegisterTimer(string id, float interval, Action? callback) => RegisterRepeatingTimer(id, interval, callback, true);
 

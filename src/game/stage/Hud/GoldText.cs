@@ -37,9 +37,19 @@ public sealed class GoldText : Component
     private readonly CompositeDisposable _subscriptions = [];
     private int _lastGoldValue;
     private int _shownGold;
+    // One count-up tween and one rate tween, restarted for each change, with their ends in fields: a
+    // change allocates nothing, and the texts are formatted into buffers of their own.
     private Tween? _goldTween;
+    private bool _counting;
+    private int _countFrom;
+    private int _countTo;
     private Tween? _goldPerSecondTween;
+    private float _rateFrom;
+    private float _rateTo;
     private string _rateFormat = "F2";
+    private readonly char[] _goldChars = new char[16];
+    private readonly char[] _rateChars = new char[48];
+    private int _rateLength = -1;
 
     /// <summary>The gold number on screen now.</summary>
     public int ShownGold => _shownGold;
@@ -62,11 +72,11 @@ public sealed class GoldText : Component
 
     public void UpdateGoldText(int value)
     {
-        if (_goldTween is not null)
+        if (_counting)
         {
             // Stopped where it stands: the next count-up and the rise test start from the number shown.
-            _goldTween.Kill();
-            _goldTween = null;
+            _goldTween!.Pause();
+            _counting = false;
             _lastGoldValue = _shownGold;
         }
         if (value > _lastGoldValue)
@@ -77,23 +87,35 @@ public sealed class GoldText : Component
             Write(value);
             return;
         }
-        _goldTween = Tween.Value(from, value, goldTextTweenDuration, v => Write((int)v))
+        _countFrom = from;
+        _countTo = value;
+        _counting = true;
+        if (_goldTween is { IsKilled: false } tween)
+        {
+            tween.Restart();
+            return;
+        }
+        _goldTween = Tween.Value(0f, 1f, goldTextTweenDuration, t => Write((int)(_countFrom + ((float)_countTo - _countFrom) * t)))
             .SetEase(Ease.OutQuad).SetUnscaled().SetOwner(Node)
             .OnComplete(() =>
             {
-                Write(value);
-                _lastGoldValue = value;
-                _goldTween = null;
+                Write(_countTo);
+                _lastGoldValue = _countTo;
+                _counting = false;
             });
     }
 
     public void UpdateGoldPerSecondText(float value)
     {
-        _goldPerSecondTween?.Kill();
-        var start = ReadShownRate();
-        _goldPerSecondTween = Tween.Value(start, value, goldTextTweenDuration, WriteRate)
-            .SetEase(Ease.OutQuad).SetUnscaled().SetOwner(Node)
-            .OnComplete(() => _goldPerSecondTween = null);
+        _rateFrom = ReadShownRate();
+        _rateTo = value;
+        if (_goldPerSecondTween is { IsKilled: false } tween)
+        {
+            tween.Restart();
+            return;
+        }
+        _goldPerSecondTween = Tween.Value(0f, 1f, goldTextTweenDuration, t => WriteRate(_rateFrom + (_rateTo - _rateFrom) * t))
+            .SetEase(Ease.OutQuad).SetUnscaled().SetOwner(Node);
     }
 
     protected override void OnDestroy() => _subscriptions.Dispose();
@@ -101,15 +123,32 @@ public sealed class GoldText : Component
     private void Write(int value)
     {
         _shownGold = value;
-        goldText.Text = value.ToString(CultureInfo.InvariantCulture);
+        value.TryFormat(_goldChars, out var written, default, CultureInfo.InvariantCulture);
+        goldText.SetText(_goldChars.AsSpan(0, written));
     }
 
-    private void WriteRate(float value) =>
-        goldPerSecondText.Text = value.ToString(_rateFormat, CultureInfo.InvariantCulture) + (goldTextType == GoldTextType.Minute ? "/m" : "/s");
+    private void WriteRate(float value)
+    {
+        var chars = _rateChars.AsSpan();
+        if (!value.TryFormat(chars, out var written, _rateFormat, CultureInfo.InvariantCulture))
+        {
+            // Longer than any rate the stage makes; formatted the slow way rather than cut.
+            goldPerSecondText.Text = value.ToString(_rateFormat, CultureInfo.InvariantCulture) + Suffix;
+            _rateLength = -1;
+            return;
+        }
+        Suffix.AsSpan().CopyTo(chars[written..]);
+        _rateLength = written;
+        goldPerSecondText.SetText(chars[..(written + Suffix.Length)]);
+    }
 
-    // A text that does not read as a number counts up from 0.
+    private string Suffix => goldTextType == GoldTextType.Minute ? "/m" : "/s";
+
+    // A text that does not read as a number counts up from 0. The number written last is read from its buffer.
     private float ReadShownRate()
     {
+        if (_rateLength >= 0)
+            return float.TryParse(_rateChars.AsSpan(0, _rateLength), NumberStyles.Float, CultureInfo.InvariantCulture, out var written) ? written : 0f;
         var text = goldPerSecondText.Text.Replace("/s", "", StringComparison.Ordinal).Replace("/m", "", StringComparison.Ordinal);
         return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var shown) ? shown : 0f;
     }

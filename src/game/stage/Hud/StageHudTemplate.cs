@@ -46,7 +46,7 @@ public static class StageHudTemplate
         var gauge = new BarGauge { fillImage = fill, fillText = percent };
         var goldAnimator = new ClipAnimator();
         goldAnimator.AddClip(GoldText.ActionTrigger, static node =>
-            Tween.Sequence().Append(node.ScaleTo(1.12f, 0.06f)).Append(node.ScaleTo(1f, 0.1f).SetEase(Ease.OutQuad))).SetUnscaled();
+            Tween.Sequence().Append(node.ScaleTo(1.12f, 0.06f)).Append(node.ScaleTo(1f, 0.1f).SetEase(Ease.OutQuad))).SetUnscaled().SetReusable();
         var goldText = new GoldText { goldText = gold, goldPerSecondText = rate, goldTextAnimator = goldAnimator };
         var result = ResultPanel(out var restart, out var win, out var fail);
         var ui = new StageUI

@@ -73,10 +73,15 @@ public sealed class StageUI : Component
         ResultScaleIn.Play();
     }
 
-    public static string UpdatePercentText(float percent, float max) =>
-        ((int)percent).ToString(CultureInfo.InvariantCulture) + "%";
+    // The share changes with every captured tile: its texts are made once.
+    private static readonly string[] PercentTexts = new string[101];
 
-    public void UpdateTimerText(string timeText) => timerText.Text = timeText;
+    public static string UpdatePercentText(float percent, float max) =>
+        (int)percent is >= 0 and <= 100 and var whole
+            ? PercentTexts[whole] ??= whole.ToString(CultureInfo.InvariantCulture) + "%"
+            : ((int)percent).ToString(CultureInfo.InvariantCulture) + "%";
+
+    public void UpdateTimerText(string timeText) => timerText.SetText(timeText);
 
     protected override void Start()
     {

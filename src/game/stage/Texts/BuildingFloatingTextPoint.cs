@@ -1,9 +1,7 @@
-using System.Globalization;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
-using Tessik.Vintra.Texts;
 
 namespace Tessik.Brenvik.Stage.Texts;
 
@@ -20,16 +18,15 @@ public sealed class BuildingFloatingTextPoint : Component
     private FactoryManager _factoryManager = null!;
 
     public void ShowDamageText(int damage) =>
-        Show(DamageText, damagePoint, TextTableV2.Get("FloatingText/Damage", Param("value", damage)));
+        Show(DamageText, damagePoint, FloatingTextFormat.Format("FloatingText/Damage", damage));
 
     public void ShowGoldText(int gold) =>
-        Show(DefaultText, defaultPoint, TextTableV2.Get("FloatingText/EarnGold", Param("value", gold)));
+        Show(DefaultText, defaultPoint, FloatingTextFormat.Format("FloatingText/EarnGold", gold));
 
     public void ShowVillagerSpawnText(int count, VillagerType villagerType) =>
-        Show(DefaultText, defaultPoint, TextTableV2.Get("FloatingText/VillagerSpawn",
-            Param("value", count), new TextTableV2.Param("villagerType", "Villager" + villagerType)));
+        Show(DefaultText, defaultPoint, FloatingTextFormat.Format("FloatingText/VillagerSpawn", count, villagerType));
 
-    private void Show(string id, Node point, string text)
+    private void Show(string id, Node point, ReadOnlySpan<char> text)
     {
         if (_factoryManager.FloatingTextFactory.GetText(id) is not { } particle)
             return;
@@ -37,6 +34,4 @@ public sealed class BuildingFloatingTextPoint : Component
         particle.SetText(text);
         particle.Play();
     }
-
-    private static TextTableV2.Param Param(string key, int value) => new(key, value.ToString(CultureInfo.InvariantCulture));
 }

@@ -45,6 +45,9 @@ public sealed class FloatingTextParticle : RecycleParticle
             _textMesh.Text = text;
     }
 
+    /// <summary>The same from a buffer of the caller's, copied; shaping it again allocates nothing once warm.</summary>
+    public void SetText(ReadOnlySpan<char> text) => _textMesh?.SetText(text);
+
     public override void Play() => _animator?.SetTrigger(ShowTrigger);
 
     /// <summary>Plays at a point moved by a random offset (y drawn first), so that texts of one spot spread out.</summary>

@@ -122,6 +122,6 @@ public sealed class BarGauge : Component
         if (worldFill is not null)
             worldFill.FillAmount = amount;
         if (_onfillText && fillText is not null && _stringFormatter is not null)
-            fillText.Text = _stringFormatter(value, maxValue);
+            fillText.SetText(_stringFormatter(value, maxValue));
     }
 }
