@@ -25,6 +25,26 @@ public sealed class ClipAnimator : Component
         return clip;
     }
 
+    /// <summary>Builds the clips marked to be built ahead now, held back until their first trigger, so that no first play allocates.</summary>
+    protected internal override void Awake()
+    {
+        foreach (var clip in _clips.Values)
+        {
+            if (!clip.Reusable || !clip.BuiltAhead || clip.Built is not null)
+                continue;
+            var tweens = Loop.GameHost.Current.Tweens;
+            tweens.Holding++;
+            try
+            {
+                clip.Built = Build(clip);
+            }
+            finally
+            {
+                tweens.Holding--;
+            }
+        }
+    }
+
     public void SetTrigger(string name)
     {
         if (!_clips.TryGetValue(name, out var clip))
@@ -103,6 +123,9 @@ public sealed class AnimationClip
     /// <summary>Built at its first play and restarted after: the start values its tweens read are those of the first play.</summary>
     public bool Reusable { get; set; }
 
+    /// <summary>A reusable clip built when its animator wakes rather than at its first play (for a build that draws nothing at random).</summary>
+    public bool BuiltAhead { get; set; }
+
     internal Sequence? Built { get; set; }
 
     internal Func<Node, Sequence> Build { get; }
@@ -118,6 +141,12 @@ public sealed class AnimationClip
     public AnimationClip SetUnscaled(bool unscaled = true)
     {
         Unscaled = unscaled;
+        return this;
+    }
+
+    public AnimationClip SetBuiltAhead(bool ahead = true)
+    {
+        BuiltAhead = ahead;
         return this;
     }
 

@@ -30,7 +30,8 @@ public abstract class Tween
     internal Tween()
     {
         _runner = GameHost.Current.Tweens;
-        _runner.Add(this);
+        if (_runner.Holding == 0)
+            _runner.Add(this);
     }
 
     /// <summary>Seconds of one loop.</summary>

@@ -71,7 +71,8 @@ public static class BuildingTemplates
     /// The building's clips, reusable so that replays allocate nothing: a pop at placement, a squash
     /// when it acts, a white flash with a shake when hit, a crumble to rubble and a rise out of it.
     /// Each starts from the rest pose and is 0.15 to 0.3 s long; the pop and the rise raise the spawn
-    /// event at 0.3 s, where the kinds that act on spawn act.
+    /// event at 0.3 s, where the kinds that act on spawn act. All but the hit are built with the
+    /// building, so that no first play allocates; the hit's shake draws from the shared random when built.
     /// </summary>
     public static ClipAnimator Clips()
     {
@@ -84,7 +85,7 @@ public static class BuildingTemplates
                 .Append(Stand(node, new Vector2(0.3f), new Vector2(1.12f), 0.16f).SetEase(Ease.OutQuad))
                 .Append(Stand(node, new Vector2(1.12f), new Vector2(1.08f, 0.9f), 0.07f).SetEase(Ease.InQuad))
                 .Append(Stand(node, new Vector2(1.08f, 0.9f), Vector2.One, 0.07f).SetEase(Ease.OutQuad));
-        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
+        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable().SetBuiltAhead();
         animator.AddClip(BuildingAnimationSystem.ActivateTrigger, static node =>
         {
             var motion = Motion(node);
@@ -92,7 +93,7 @@ public static class BuildingTemplates
                 .AppendCallback(motion.Rest)
                 .Append(Stand(node, Vector2.One, new Vector2(1.12f, 0.88f), 0.07f).SetEase(Ease.OutQuad))
                 .Append(Stand(node, new Vector2(1.12f, 0.88f), Vector2.One, 0.08f).SetEase(Ease.OutBack));
-        }).SetReusable();
+        }).SetReusable().SetBuiltAhead();
         animator.AddClip(BuildingAnimationSystem.HitTrigger, static node =>
         {
             var motion = Motion(node);
@@ -120,7 +121,7 @@ public static class BuildingTemplates
                 .AppendCallback(motion.HideGhost)
                 .Insert(0f, Tween.Value(0.45f, 0f, 0.3f, y => rubble.LocalPosition = new Vector2(0f, y)).SetEase(Ease.OutBounce).SetOwner(rubble))
                 .Join(Tween.Value(new Vector2(0.7f), Vector2.One, 0.15f, scale => rubble.LocalScale = scale).SetEase(Ease.OutQuad).SetOwner(rubble));
-        }).SetReusable();
+        }).SetReusable().SetBuiltAhead();
         animator.AddClip(BuildingAnimationSystem.RiseTrigger, static node =>
         {
             var motion = Motion(node);
@@ -138,7 +139,7 @@ public static class BuildingTemplates
                 .AppendCallback(motion.HideGhost)
                 .Insert(0f, Stand(intact, new Vector2(0.7f, 0.05f), new Vector2(1.05f, 1.15f), 0.18f).SetEase(Ease.OutQuad))
                 .Append(Stand(intact, new Vector2(1.05f, 1.15f), Vector2.One, 0.12f).SetEase(Ease.OutBack));
-        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
+        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable().SetBuiltAhead();
         return animator;
     }
 
