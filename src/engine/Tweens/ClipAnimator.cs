@@ -25,25 +25,21 @@ public sealed class ClipAnimator : Component
         return clip;
     }
 
-    /// <summary>Builds the clips marked to be built ahead now, held back until their first trigger, so that no first play allocates.</summary>
-    protected internal override void Awake()
+    protected internal override void Awake() => Prepare();
+
+    /// <summary>
+    /// Builds the clips marked to be built ahead, held back until their first trigger, so that no first
+    /// play allocates; for copies made ahead of use (a pool's), which wake only when first taken.
+    /// </summary>
+    public void Prepare()
     {
         foreach (var clip in _clips.Values)
-        {
-            if (!clip.Reusable || !clip.BuiltAhead || clip.Built is not null)
-                continue;
-            var tweens = Loop.GameHost.Current.Tweens;
-            tweens.Holding++;
-            try
-            {
-                clip.Built = Build(clip);
-            }
-            finally
-            {
-                tweens.Holding--;
-            }
-        }
+            if (clip.Reusable && clip.BuiltAhead && clip.Built is null)
+                BuildAhead(clip);
     }
+
+    // Apart from Prepare, so that a call with nothing to build makes no closure.
+    private void BuildAhead(AnimationClip clip) => clip.Built = Tween.Held(() => Build(clip));
 
     public void SetTrigger(string name)
     {

@@ -98,6 +98,26 @@ public abstract class Tween
 
     public static Sequence Sequence() => new();
 
+    /// <summary>
+    /// Builds a tween (or sequence) that waits paused and out of play until its first <see cref="Restart"/>,
+    /// which plays it as if made then: made when its component wakes, so that its first play allocates nothing.
+    /// </summary>
+    public static T Held<T>(Func<T> build) where T : Tween
+    {
+        var runner = GameHost.Current.Tweens;
+        runner.Holding++;
+        try
+        {
+            var tween = build();
+            tween.Pause();
+            return tween;
+        }
+        finally
+        {
+            runner.Holding--;
+        }
+    }
+
     public void Pause()
     {
         if (Parent is null)

@@ -50,7 +50,8 @@ public static class BuildingTemplates
         Earning("Castle_2", () => new Castle(), "Castle_2") with { Rubble = "Rubble_Large" },
         Earning("Castle_3", () => new Castle(), "Castle_3") with { Rubble = "Rubble_Large" },
         Spawning("EnemyCastle_1", () => new EnemyCastle(), VillagerType.Normal, "EnemyCastle_1") with { Rubble = "Rubble_Large" },
-        Spawning("EnemyHouse_1", () => new EnemyHouse(), VillagerType.Normal, "EnemyHouse_1"),
+        // The board's one house and its seven tiles of automatic building, so that none is made in play.
+        Spawning("EnemyHouse_1", () => new EnemyHouse(), VillagerType.Normal, "EnemyHouse_1") with { PoolSize = 8 },
         new("Rock_1", () => new Rock(), null, false, "Rock_1"),
         new("Tree_1", () => new Tree { treeSkinNames = ["Tree_Full", "Tree_Chopped", "Tree_Stump"] }, () => new EarnGold(), false, "Tree_Full"),
     ];
@@ -156,6 +157,9 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
 {
     public string Rubble { get; init; } = "Rubble_Small";
 
+    /// <summary>Copies made with the stage, and again each time they run out.</summary>
+    public int PoolSize { get; init; } = BuildingTemplates.PoolSize;
+
     /// <summary>A second picture over the first: a sign's arrow, a windmill's blades.</summary>
     public string? Extra { get; init; }
 
@@ -215,7 +219,7 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
         var popupPoint = new Node("PopupPoint") { LocalPosition = new Vector2(0f, 0.6f) };
         var root = new Node(Id)
         {
-            new RecycleObject { PoolSize = BuildingTemplates.PoolSize },
+            new RecycleObject { PoolSize = PoolSize },
             kind,
             new BoxCollider { Size = new Vector2(0.8f) },
             new BuildingFloatingTextPoint { damagePoint = damagePoint, defaultPoint = textPoint },
