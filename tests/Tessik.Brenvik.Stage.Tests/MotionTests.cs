@@ -258,6 +258,34 @@ public sealed class MotionTests
             Assert.True(Allocated(bench, play) <= idle, $"{name} allocates");
     }
 
+    [Fact]
+    public void AMotionsFirstPlayOnALoadedStageAllocatesNothing()
+    {
+        using var bench = new StageBench();
+        var house = bench.Build("House_1", 1, 1);
+        var sign = (DirectionSign)bench.Buildings.SpawnBuilding("DirectionSign_1", bench.Tile(4, 4), false)!;
+        var card = bench.Get<StageUI>().BuildingCardContainer.Cards[0].Node.GetComponentInChildren<CardMotion>()!;
+        bench.Rig.StepSeconds(0.5);
+        var animation = house.Node.GetComponentInChildren<BuildingAnimationSystem>()!;
+        var plays = new (string Name, Action Play)[]
+        {
+            ("activate", animation.Activate),
+            ("crumble", animation.Crumble),
+            ("tile flip", () => bench.Tile(3, 3).ShowOwnerChange(OwnerType.Player, OwnerType.Neutral)),
+            ("building fall", () => bench.Tile(2, 2).ShowBuildingFall("stage/House_1")),
+            ("card lift", card.Lift),
+            ("sign turn", sign.ChangeDirectionSelf),
+        };
+        foreach (var (name, play) in plays)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            play();
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() == before, $"{name} allocates on its first play");
+            bench.Rig.StepSeconds(0.5);
+        }
+        bench.Log.ThrowIfUnexpectedErrors();
+    }
+
     // The least of three plays, each with a second of frames: the stage's own frames allocate now and
     // then (the clock's text), while a motion that allocates does so on every play.
     private static long Allocated(StageBench bench, Action play)

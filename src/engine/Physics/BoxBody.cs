@@ -12,7 +12,8 @@ namespace Tessik.Engine.Physics;
 /// </summary>
 public abstract class BoxBody : Component
 {
-    private readonly List<int> _shapes = [];
+    // Sized as a first add would size it, so that a body first switched on in play allocates nothing.
+    private readonly List<int> _shapes = new(4);
     private bool _isTrigger;
 
     /// <summary>Fixed when the body first joins a world; orders the callbacks.</summary>

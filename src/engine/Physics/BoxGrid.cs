@@ -16,7 +16,7 @@ internal sealed class BoxGrid(float cellSize)
     private const int Margin = 4;
 
     private readonly float _inverseCell = 1f / cellSize;
-    private readonly Stack<int> _free = new();
+    private readonly Stack<int> _free = new(64);
     private BoxShape[] _shapes = new BoxShape[64];
     private int _count;
     private List<int>[] _cells = [];

@@ -25,6 +25,22 @@ public sealed class ClipAnimator : Component
         return clip;
     }
 
+    protected internal override void Awake() => Prepare();
+
+    /// <summary>
+    /// Builds the clips marked to be built ahead, held back until their first trigger, so that no first
+    /// play allocates; for copies made ahead of use (a pool's), which wake only when first taken.
+    /// </summary>
+    public void Prepare()
+    {
+        foreach (var clip in _clips.Values)
+            if (clip.Reusable && clip.BuiltAhead && clip.Built is null)
+                BuildAhead(clip);
+    }
+
+    // Apart from Prepare, so that a call with nothing to build makes no closure.
+    private void BuildAhead(AnimationClip clip) => clip.Built = Tween.Held(() => Build(clip));
+
     public void SetTrigger(string name)
     {
         if (!_clips.TryGetValue(name, out var clip))
@@ -103,6 +119,9 @@ public sealed class AnimationClip
     /// <summary>Built at its first play and restarted after: the start values its tweens read are those of the first play.</summary>
     public bool Reusable { get; set; }
 
+    /// <summary>A reusable clip built when its animator wakes rather than at its first play (for a build that draws nothing at random).</summary>
+    public bool BuiltAhead { get; set; }
+
     internal Sequence? Built { get; set; }
 
     internal Func<Node, Sequence> Build { get; }
@@ -118,6 +137,12 @@ public sealed class AnimationClip
     public AnimationClip SetUnscaled(bool unscaled = true)
     {
         Unscaled = unscaled;
+        return this;
+    }
+
+    public AnimationClip SetBuiltAhead(bool ahead = true)
+    {
+        BuiltAhead = ahead;
         return this;
     }
 

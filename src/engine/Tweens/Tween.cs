@@ -30,7 +30,8 @@ public abstract class Tween
     internal Tween()
     {
         _runner = GameHost.Current.Tweens;
-        _runner.Add(this);
+        if (_runner.Holding == 0)
+            _runner.Add(this);
     }
 
     /// <summary>Seconds of one loop.</summary>
@@ -96,6 +97,26 @@ public abstract class Tween
     }
 
     public static Sequence Sequence() => new();
+
+    /// <summary>
+    /// Builds a tween (or sequence) that waits paused and out of play until its first <see cref="Restart"/>,
+    /// which plays it as if made then: made when its component wakes, so that its first play allocates nothing.
+    /// </summary>
+    public static T Held<T>(Func<T> build) where T : Tween
+    {
+        var runner = GameHost.Current.Tweens;
+        runner.Holding++;
+        try
+        {
+            var tween = build();
+            tween.Pause();
+            return tween;
+        }
+        finally
+        {
+            runner.Holding--;
+        }
+    }
 
     public void Pause()
     {

@@ -23,6 +23,9 @@ public sealed class TweenRunner
         KillOwned(_added, owner, complete);
     }
 
+    // Above 0 while tweens are built ahead of their first play (see Tween.Held): they stay out until restarted.
+    internal int Holding { get; set; }
+
     internal void Add(Tween tween)
     {
         tween.InRunner = true;

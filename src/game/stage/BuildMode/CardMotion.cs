@@ -62,9 +62,12 @@ public sealed class CardMotion : Component
     {
         _rect = GetComponent<UiRect>()!;
         _group = GetComponent<CanvasGroup>();
-        // Made once: a motion played again allocates nothing.
+        // Made once, with the card: no motion allocates when played, the first time or again.
         _applyMove = ApplyMove;
         _applyFlip = ApplyFlip;
+        _lift = Tween.Held(() => Make(LiftSeconds, Ease.OutQuad, _applyMove));
+        _snap = Tween.Held(() => Make(SnapSeconds, Ease.OutBack, _applyMove));
+        _flip = Tween.Held(() => Make(FlipSeconds, Ease.Linear, _applyFlip));
     }
 
     private void Move(ref Tween? tween, Pose to, float seconds, Ease ease, Action<float> apply)
@@ -75,8 +78,11 @@ public sealed class CardMotion : Component
         if (tween is { IsKilled: false })
             tween.Restart();
         else
-            tween = Tween.Value(0f, 1f, seconds, apply).SetEase(ease).SetUnscaled().SetOwner(Node);
+            tween = Make(seconds, ease, apply);
     }
+
+    private Tween Make(float seconds, Ease ease, Action<float> apply) =>
+        Tween.Value(0f, 1f, seconds, apply).SetEase(ease).SetUnscaled().SetOwner(Node);
 
     // Cuts the playing motion short; a flip cut short still turns up its new face.
     private void Halt()

@@ -31,8 +31,16 @@ public sealed class ArrowTurn : Component
             _tween.Restart();
             return;
         }
+        _tween = Make();
+    }
+
+    // Made with the sign, so that its first swing allocates nothing.
+    protected override void Awake() => _tween = Tween.Held(Make);
+
+    private Tween Make()
+    {
         _apply ??= t => picture.LocalRotation = _lag * (1f - t);
-        _tween = Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.OutBack).SetOwner(Node);
+        return Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.OutBack).SetOwner(Node);
     }
 
     /// <summary>Ends a swing with the picture on the direction.</summary>

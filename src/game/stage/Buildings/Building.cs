@@ -52,8 +52,9 @@ public abstract class Building : Component, IContactHandler
     private BuildingHp _buildingHp = null!;
     private SpriteRenderer[] _sortedRenderers = [];
     private int[] _baseOrders = [];
-    // The Lord's second actions, one per contact, waiting for their times (scaled), earliest first.
-    private readonly List<(IChanger Changer, double At)> _lordActions = [];
+    // The Lord's second actions, one per contact, waiting for their times (scaled), earliest first;
+    // sized as a first add would size it, so that a Lord's first touch in play allocates nothing.
+    private readonly List<(IChanger Changer, double At)> _lordActions = new(4);
     private Action? _performWithoutChanger;
     private Action? _onTimer;
     // Set while a restore re-initialises the building, which then rises out of its rubble.

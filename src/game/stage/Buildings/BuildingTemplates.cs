@@ -50,7 +50,8 @@ public static class BuildingTemplates
         Earning("Castle_2", () => new Castle(), "Castle_2") with { Rubble = "Rubble_Large" },
         Earning("Castle_3", () => new Castle(), "Castle_3") with { Rubble = "Rubble_Large" },
         Spawning("EnemyCastle_1", () => new EnemyCastle(), VillagerType.Normal, "EnemyCastle_1") with { Rubble = "Rubble_Large" },
-        Spawning("EnemyHouse_1", () => new EnemyHouse(), VillagerType.Normal, "EnemyHouse_1"),
+        // The board's one house and its seven tiles of automatic building, so that none is made in play.
+        Spawning("EnemyHouse_1", () => new EnemyHouse(), VillagerType.Normal, "EnemyHouse_1") with { PoolSize = 8 },
         new("Rock_1", () => new Rock(), null, false, "Rock_1"),
         new("Tree_1", () => new Tree { treeSkinNames = ["Tree_Full", "Tree_Chopped", "Tree_Stump"] }, () => new EarnGold(), false, "Tree_Full"),
     ];
@@ -71,7 +72,8 @@ public static class BuildingTemplates
     /// The building's clips, reusable so that replays allocate nothing: a pop at placement, a squash
     /// when it acts, a white flash with a shake when hit, a crumble to rubble and a rise out of it.
     /// Each starts from the rest pose and is 0.15 to 0.3 s long; the pop and the rise raise the spawn
-    /// event at 0.3 s, where the kinds that act on spawn act.
+    /// event at 0.3 s, where the kinds that act on spawn act. All but the hit are built with the
+    /// building, so that no first play allocates; the hit's shake draws from the shared random when built.
     /// </summary>
     public static ClipAnimator Clips()
     {
@@ -84,7 +86,7 @@ public static class BuildingTemplates
                 .Append(Stand(node, new Vector2(0.3f), new Vector2(1.12f), 0.16f).SetEase(Ease.OutQuad))
                 .Append(Stand(node, new Vector2(1.12f), new Vector2(1.08f, 0.9f), 0.07f).SetEase(Ease.InQuad))
                 .Append(Stand(node, new Vector2(1.08f, 0.9f), Vector2.One, 0.07f).SetEase(Ease.OutQuad));
-        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
+        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable().SetBuiltAhead();
         animator.AddClip(BuildingAnimationSystem.ActivateTrigger, static node =>
         {
             var motion = Motion(node);
@@ -92,7 +94,7 @@ public static class BuildingTemplates
                 .AppendCallback(motion.Rest)
                 .Append(Stand(node, Vector2.One, new Vector2(1.12f, 0.88f), 0.07f).SetEase(Ease.OutQuad))
                 .Append(Stand(node, new Vector2(1.12f, 0.88f), Vector2.One, 0.08f).SetEase(Ease.OutBack));
-        }).SetReusable();
+        }).SetReusable().SetBuiltAhead();
         animator.AddClip(BuildingAnimationSystem.HitTrigger, static node =>
         {
             var motion = Motion(node);
@@ -120,7 +122,7 @@ public static class BuildingTemplates
                 .AppendCallback(motion.HideGhost)
                 .Insert(0f, Tween.Value(0.45f, 0f, 0.3f, y => rubble.LocalPosition = new Vector2(0f, y)).SetEase(Ease.OutBounce).SetOwner(rubble))
                 .Join(Tween.Value(new Vector2(0.7f), Vector2.One, 0.15f, scale => rubble.LocalScale = scale).SetEase(Ease.OutQuad).SetOwner(rubble));
-        }).SetReusable();
+        }).SetReusable().SetBuiltAhead();
         animator.AddClip(BuildingAnimationSystem.RiseTrigger, static node =>
         {
             var motion = Motion(node);
@@ -138,7 +140,7 @@ public static class BuildingTemplates
                 .AppendCallback(motion.HideGhost)
                 .Insert(0f, Stand(intact, new Vector2(0.7f, 0.05f), new Vector2(1.05f, 1.15f), 0.18f).SetEase(Ease.OutQuad))
                 .Append(Stand(intact, new Vector2(1.05f, 1.15f), Vector2.One, 0.12f).SetEase(Ease.OutBack));
-        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable();
+        }).AddEvent(0.3f, BuildingAnimationSystem.SpawnEvent).SetReusable().SetBuiltAhead();
         return animator;
     }
 
@@ -154,6 +156,9 @@ public static class BuildingTemplates
 public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<BuildingFunction>? Behaviour, bool HasHp, string Sprite)
 {
     public string Rubble { get; init; } = "Rubble_Small";
+
+    /// <summary>Copies made with the stage, and again each time they run out.</summary>
+    public int PoolSize { get; init; } = BuildingTemplates.PoolSize;
 
     /// <summary>A second picture over the first: a sign's arrow, a windmill's blades.</summary>
     public string? Extra { get; init; }
@@ -214,7 +219,7 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
         var popupPoint = new Node("PopupPoint") { LocalPosition = new Vector2(0f, 0.6f) };
         var root = new Node(Id)
         {
-            new RecycleObject { PoolSize = BuildingTemplates.PoolSize },
+            new RecycleObject { PoolSize = PoolSize },
             kind,
             new BoxCollider { Size = new Vector2(0.8f) },
             new BuildingFloatingTextPoint { damagePoint = damagePoint, defaultPoint = textPoint },

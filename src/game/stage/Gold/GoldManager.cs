@@ -14,7 +14,8 @@ public sealed class GoldManager : IDisposable
 
     private readonly ReactiveProperty<int> _goldAmount = new(0);
     private readonly ReactiveProperty<int> _refreshTicketAmount = new(0);
-    private readonly Queue<(int tick, int amount)> _goldGainHistory = new();
+    // At most one entry a tick over the last 60: sized once, so that it never grows in play.
+    private readonly Queue<(int tick, int amount)> _goldGainHistory = new(61);
     private readonly ReactiveProperty<float> _goldPerSecond = new(0f);
     private readonly ReactiveProperty<float> _goldPerMinute = new(0f);
     private readonly IDisposable _tickSubscription;

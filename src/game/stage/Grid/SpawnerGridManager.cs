@@ -15,6 +15,9 @@ public sealed class SpawnerGridManager : Component
     private static readonly Vector2Int[] Directions = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
 
     public Node tilemap = null!;
+    /// <summary>The most tiles a board holds (9 x 17): lists of tiles are sized to it once, so that play never grows them.</summary>
+    public const int MaxTiles = 9 * 17;
+
     public int gridWidth;
     public int gridHeight;
 

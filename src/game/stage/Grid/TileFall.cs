@@ -30,9 +30,17 @@ public sealed class TileFall : Component
             _tween.Restart();
             return;
         }
+        _tween = Make();
+    }
+
+    // Made with the tile, so that its first fall allocates nothing.
+    protected override void Awake() => _tween = Tween.Held(Make);
+
+    private Tween Make()
+    {
         _apply ??= Apply;
         // On real time: the last castle's fall stops the stage's time, and it sinks under the result.
-        _tween = Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.InQuad).SetUnscaled().SetOwner(Node);
+        return Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.InQuad).SetUnscaled().SetOwner(Node);
     }
 
     private void Apply(float t)

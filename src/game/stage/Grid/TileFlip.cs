@@ -39,8 +39,16 @@ public sealed class TileFlip : Component
             _tween.Restart();
             return;
         }
+        _tween = Make();
+    }
+
+    // Made with the tile, so that its first flip allocates nothing.
+    protected override void Awake() => _tween = Tween.Held(Make);
+
+    private Tween Make()
+    {
         _apply ??= Apply;
-        _tween = Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.Linear).SetOwner(Node);
+        return Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.Linear).SetOwner(Node);
     }
 
     /// <summary>Every face flat and at rest, the old face gone.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
+using Tessik.Engine.Tweens;
 using Tessik.Vintra.Pooling;
 
 namespace Tessik.Brenvik.Stage.Pooling;
@@ -55,6 +56,9 @@ public class Factory
             var recycle = node.GetComponent<RecycleObject>()
                 ?? throw new InvalidOperationException($"Template '{_address}' carries no RecycleObject.");
             recycle.InitializeByFactory(_release);
+            // A copy wakes only when first taken: its clips are built now, so that taking it allocates less.
+            foreach (var animator in node.GetComponentsInChildren<ClipAnimator>(includeInactive: true))
+                animator.Prepare();
             InitializeObjectTransform(recycle);
             CreatedCount++;
             _pool.Enqueue(recycle);

@@ -7,7 +7,7 @@ namespace Tessik.Brenvik.Stage.Buildings.Kinds;
 internal static class WheatFields
 {
     // Filled anew by each count: the counts run on the stage timers, and allocate nothing.
-    private static readonly List<Spawner> Neighbours = [];
+    private static readonly List<Spawner> Neighbours = new(SpawnerGridManager.MaxTiles);
 
     public static int Around(SpawnerGridManager grid, Spawner spawner, int range, OwnerType? owner)
     {
