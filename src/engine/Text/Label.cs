@@ -12,11 +12,7 @@ namespace Tessik.Engine.Text;
 /// </summary>
 public sealed class Label : Graphic
 {
-    // Null while the text lives only in _chars (set from a buffer); made when someone reads Text.
-    private string? _text = "";
-    private char[] _chars = [];
-    private int _length;
-    private bool _inPlace;
+    private readonly TextBuffer _content;
     private float _fontSize = 48;
     private HorizontalAlign _horizontal = HorizontalAlign.Center;
     private VerticalAlign _vertical = VerticalAlign.Middle;
@@ -30,22 +26,19 @@ public sealed class Label : Graphic
     private float _shapedHeight = float.NaN;
 
     public Label()
+        : this("")
     {
     }
 
-    public Label(string text) => _text = text;
+    public Label(string text) => _content = new TextBuffer(text);
 
     public string Text
     {
-        get => _text ??= new string(_chars, 0, _length);
+        get => _content.Text;
         set
         {
-            value ??= "";
-            if (_text == value)
-                return;
-            _text = value;
-            _inPlace = false;
-            _dirty = true;
+            if (_content.Set(value))
+                _dirty = true;
         }
     }
 
@@ -55,15 +48,8 @@ public sealed class Label : Graphic
     /// </summary>
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (text.SequenceEqual(_text is null ? _chars.AsSpan(0, _length) : _text.AsSpan()))
-            return;
-        if (_chars.Length < text.Length)
-            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
-        text.CopyTo(_chars);
-        _length = text.Length;
-        _text = null;
-        _inPlace = true;
-        _dirty = true;
+        if (_content.Set(text))
+            _dirty = true;
     }
 
     public float FontSize
@@ -125,18 +111,7 @@ public sealed class Label : Graphic
             && (!_autoSize || MathF.Abs(rect.Height - _shapedHeight) < 0.01f))
             return;
         var options = new TextOptions(_fontSize, _horizontal, _wrap, _autoSize, _minFontSize, _lineSpacing);
-        if (_inPlace)
-        {
-            var reuse = _block is { InPlace: true } ? _block : null;
-            if (reuse is null)
-                _block?.Dispose();
-            _block = context.Text.ShapeInPlace(reuse, _text is null ? _chars.AsSpan(0, _length) : _text.AsSpan(), options, rect.Width, rect.Height, context.Atlas);
-        }
-        else
-        {
-            _block?.Dispose();
-            _block = context.Text.Shape(_text ?? Text, options, rect.Width, rect.Height, context.Atlas);
-        }
+        _block = _content.Shape(context.Text, _block, options, rect.Width, rect.Height, context.Atlas);
         _shapedWidth = rect.Width;
         _shapedHeight = rect.Height;
         _dirty = false;

@@ -13,11 +13,7 @@ namespace Tessik.Engine.Text;
 /// </summary>
 public sealed class WorldText : Component
 {
-    // Null while the text lives only in _chars (set from a buffer); made when someone reads Text.
-    private string? _text = "";
-    private char[] _chars = [];
-    private int _length;
-    private bool _inPlace;
+    private readonly TextBuffer _content;
     private float _fontSize = 40;
     private TextBlock? _block;
     private bool _dirty = true;
@@ -25,22 +21,19 @@ public sealed class WorldText : Component
     private int _order;
 
     public WorldText()
+        : this("")
     {
     }
 
-    public WorldText(string text) => _text = text;
+    public WorldText(string text) => _content = new TextBuffer(text);
 
     public string Text
     {
-        get => _text ??= new string(_chars, 0, _length);
+        get => _content.Text;
         set
         {
-            value ??= "";
-            if (_text == value)
-                return;
-            _text = value;
-            _inPlace = false;
-            _dirty = true;
+            if (_content.Set(value))
+                _dirty = true;
         }
     }
 
@@ -50,18 +43,9 @@ public sealed class WorldText : Component
     /// </summary>
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (text.SequenceEqual(Current))
-            return;
-        if (_chars.Length < text.Length)
-            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
-        text.CopyTo(_chars);
-        _length = text.Length;
-        _text = null;
-        _inPlace = true;
-        _dirty = true;
+        if (_content.Set(text))
+            _dirty = true;
     }
-
-    private ReadOnlySpan<char> Current => _text is null ? _chars.AsSpan(0, _length) : _text.AsSpan();
 
     public float FontSize
     {
@@ -114,24 +98,13 @@ public sealed class WorldText : Component
 
     internal void Draw(DrawContext context, Matrix3x2 worldToScreen)
     {
-        if (Alpha <= 0f || Current.Length == 0)
+        if (Alpha <= 0f || _content.Current.Length == 0)
             return;
         if (_dirty || _block is null)
         {
             // Width 0 with centred lines: every line is centred on the node.
             var options = new TextOptions(_fontSize, HorizontalAlign.Center, false, false, _fontSize, 1f);
-            if (_inPlace)
-            {
-                var reuse = _block is { InPlace: true } ? _block : null;
-                if (reuse is null)
-                    _block?.Dispose();
-                _block = context.Text.ShapeInPlace(reuse, Current, options, 0f, 0f, context.Atlas);
-            }
-            else
-            {
-                _block?.Dispose();
-                _block = context.Text.Shape(Text, options, 0f, 0f, context.Atlas);
-            }
+            _block = _content.Shape(context.Text, _block, options, 0f, 0f, context.Atlas);
             _dirty = false;
         }
         var block = _block;
