@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Tessik.Brenvik.Composition;
+using Brenvik.Benchmarks.StageFrame;
 using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Hud;
@@ -9,7 +9,6 @@ using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Stage.Villagers;
-using Tessik.Brenvik.Start;
 using Tessik.Engine.Platform;
 using Tessik.TestRig;
 
@@ -54,7 +53,7 @@ return failed ? 1 : 0;
 
 static bool RandomPointerSweep()
 {
-    using var rig = Boot();
+    using var rig = StageBoot.Boot(540, 960);
     var input = new SeededRandom(2718);
     (int Width, int Height)[] sizes = [(540, 960), (1280, 720), (720, 1280), (800, 600), (1080, 1920)];
     var watch = Stopwatch.StartNew();
@@ -160,7 +159,7 @@ static Vector2 PixelOf(Tessik.Engine.Nodes.Node node)
 
 static (double Median, long Bytes) MeasureSteps(int count)
 {
-    using var rig = Boot();
+    using var rig = StageBoot.Boot(540, 960);
     var villagers = StageContainer.Get<VillagerManager>();
     var factories = StageContainer.Get<FactoryManager>();
     var grid = StageContainer.Get<Tessik.Brenvik.Stage.Grid.SpawnerGridManager>();
@@ -199,7 +198,7 @@ static (double Median, long Bytes) MeasureSteps(int count)
 
 static double MeasureWholeStage()
 {
-    using var rig = Boot();
+    using var rig = StageBoot.Boot(540, 960);
     var manager = StageContainer.Get<StageManager>();
     var clock = StageContainer.Get<StageGlobalClock>();
     var watch = Stopwatch.StartNew();
@@ -211,23 +210,6 @@ static double MeasureWholeStage()
     }
     var real = watch.Elapsed.TotalSeconds;
     return clock.CurrentTick.CurrentValue >= 180 ? gameSeconds / real : 0;
-}
-
-static GameRig Boot()
-{
-    var rig = new GameRig(seed: 4242);
-    GameComposition.Start(rig.Host);
-    var deadline = Environment.TickCount64 + 30_000;
-    while (Environment.TickCount64 < deadline)
-    {
-        rig.Step();
-        if (rig.Host.Scenes.GetLoaded(StageScene.Name)?.FindComponent<StageInstaller>() is { Started.IsCompletedSuccessfully: true }
-            && rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)?.FindComponent<SceneTransitionViewer>() is null
-            && rig.Host.Time.TimeScale > 0f)
-            return rig;
-        Thread.Sleep(1);
-    }
-    throw new TimeoutException("The stage did not start.");
 }
 
 static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
