@@ -76,19 +76,16 @@ public sealed class PreferencesTests : IDisposable
 
         public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
 
-        public void WriteAllText(string path, string text)
-        {
-            if (Broken)
-                throw new IOException("No space left on device");
-            _disk.WriteAllText(path, text);
-        }
-
-        public void WriteAllBytes(string path, byte[] bytes) => _disk.WriteAllBytes(path, bytes);
-
         public void Delete(string path) => _disk.Delete(path);
 
         public void Move(string from, string to) => _disk.Move(from, to);
 
         public void CreateDirectory(string path) => _disk.CreateDirectory(path);
+
+        public INewFile CreateNew(string path) => Broken ? throw new IOException("No space left on device") : _disk.CreateNew(path);
+
+        public void Replace(string from, string to) => _disk.Replace(from, to);
+
+        public void FlushFolder(string path) => _disk.FlushFolder(path);
     }
 }
