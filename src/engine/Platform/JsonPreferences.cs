@@ -15,6 +15,7 @@ public sealed class JsonPreferences : IPreferences
     private readonly string? _path;
     private bool _dirty;
     private bool _writeFailing;
+    private bool _keptOffDisk;
 
     /// <summary>A store that is never written (tests).</summary>
     public JsonPreferences() : this(new DiskFileSystem(), null)
@@ -25,8 +26,8 @@ public sealed class JsonPreferences : IPreferences
     {
         _files = files;
         _path = path;
-        if (path is not null && files.Exists(path))
-            Load(files.ReadAllText(path));
+        if (path is not null && files.Exists(path) && Load(files.ReadAllText(path)) is { } problem)
+            SetAside(path, problem);
     }
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
@@ -58,7 +59,7 @@ public sealed class JsonPreferences : IPreferences
 
     public void Save()
     {
-        if (!_dirty || _path is null)
+        if (!_dirty || _path is null || _keptOffDisk)
             return;
         var root = new JObject
         {
@@ -82,25 +83,51 @@ public sealed class JsonPreferences : IPreferences
         _writeFailing = false;
     }
 
-    private void Load(string text)
+    // Null when the file was read; otherwise what is wrong with it, and nothing is taken from it.
+    private string? Load(string text)
     {
+        var ints = new List<(string, int)>();
+        var strings = new List<(string, string)>();
         try
         {
             using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var root = JObject.Load(reader);
-            if (root["ints"] is JObject ints)
-                foreach (var (key, value) in ints)
+            if (reader.Read())
+                return "content after the JSON object";
+            if (root["ints"] is JObject intTokens)
+                foreach (var (key, value) in intTokens)
                     if (value is { Type: JTokenType.Integer })
-                        _ints[key] = value.Value<int>();
-            if (root["strings"] is JObject strings)
-                foreach (var (key, value) in strings)
+                        ints.Add((key, value.Value<int>()));
+            if (root["strings"] is JObject stringTokens)
+                foreach (var (key, value) in stringTokens)
                     if (value is { Type: JTokenType.String })
-                        _strings[key] = value.Value<string>()!;
+                        strings.Add((key, value.Value<string>()!));
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or OverflowException)
         {
-            // An unreadable file is not fatal: the game starts with defaults and writes a good one later.
-            Platform.Log.Error($"Preferences file is unreadable and was ignored: {exception.Message}");
+            return exception.Message;
+        }
+        foreach (var (key, value) in ints)
+            _ints[key] = value;
+        foreach (var (key, value) in strings)
+            _strings[key] = value;
+        return null;
+    }
+
+    // An unreadable file holds the player's flags: it is kept beside, never written over, and the
+    // game starts with defaults. When it cannot be moved, this run's preferences stay in memory.
+    private void SetAside(string path, string problem)
+    {
+        try
+        {
+            var aside = _files.MoveAside(path);
+            Platform.Log.Error($"Preferences file is unreadable ({problem}); moved to {aside}, starting with defaults.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _keptOffDisk = true;
+            Platform.Log.Error($"Preferences file {path} is unreadable ({problem}) and could not be moved aside ({exception.Message}); "
+                + "it is left as it is, and this run's preferences are not written.");
         }
     }
 }
