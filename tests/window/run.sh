@@ -73,13 +73,14 @@ timeout 30 dotnet "$game" --data-dir "$data" >"$work/second.out" 2>"$work/second
 second_code=$?
 check "a second start on the same data folder fails" test "$second_code" -ne 0 -a "$second_code" -ne 124
 check "the refusal is the one line" test "$(cat "$work/second.err")" = "Another Brenvik is already running with data folder $data"
+check "the refusal is in the log file too" log_shows "$data" "[ERR] Another Brenvik is already running with data folder $data"
 check "the first game is unharmed" alive
 
 # --- Stop: SIGTERM ends the game cleanly and the window size is kept.
 kill -TERM "$game_pid"
 if ended; then pass "SIGTERM ends the game"; else fail "SIGTERM ends the game" "still running after 20 s"; fi
 check "the exit code is 0" test "$exit_code" = 0
-check "the log shows the end" log_shows "$data" "Brenvik ended"
+check "the log shows the end by SIGTERM" log_shows "$data" "Brenvik ended: SIGTERM"
 prefs="$data/preferences.json"
 check "the preferences keep the window size" \
   grep -qzE '"window.width": 720,[[:space:]]*"window.height": 1000' "$prefs"
@@ -90,9 +91,10 @@ if [[ -n "$window" ]]; then
   sleep 1
   geometry
   check "the next start opens at the remembered size" test "${WIDTH}x${HEIGHT}" = 720x1000
-  kill -TERM "$game_pid"
+  kill -INT "$game_pid"
   ended
-  check "the second run exits with 0" test "$exit_code" = 0
+  check "the second run ends on Ctrl+C with 0" test "$exit_code" = 0
+  check "the log shows the end by Ctrl+C" log_shows "$data" "Brenvik ended: Ctrl+C"
 else
   fail "the next start opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
 fi
@@ -116,7 +118,9 @@ for how in close TERM; do
     fail "the $how request ends the game" "still running after 20 s"
   fi
   check "the game ended by $how exits with 0" test "$exit_code" = 0
-  check "the log shows the end after $how" log_shows "$stage" "Brenvik ended"
+  reason=SIGTERM
+  [[ "$how" = close ]] && reason="window closed"
+  check "the log shows the end by $reason" log_shows "$stage" "Brenvik ended: $reason"
   for file in save.vnx save_rm.vnx; do
     check "$file is written at the $how" test "$stage/$file" -nt "$work/before-stop"
     check "$file is whole after the $how" whole_save "$stage/$file"
@@ -164,5 +168,7 @@ headless_code=$?
 check "without a display the game fails" test "$headless_code" -ne 0 -a "$headless_code" -ne 124
 check "without a display it says so in one line" \
   test "$(wc -l <"$work/headless.err")" = 1 -a "$(cut -c1-22 "$work/headless.err")" = "No display available: "
+check "without a display the log file says so too" log_shows "$work/headless" "[ERR] No display available: "
+check "without a display the log shows the end by failure" log_shows "$work/headless" "Brenvik ended: failure: No display available: "
 
 finish

@@ -23,15 +23,24 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void AStartOnAHeldFolderIsRefusedWithOneLine()
+    public void AStartOnAHeldFolderIsRefusedWithOneLineThatTheRunningGamesLogFileGetsToo()
     {
         using var running = DataFolderLock.TryAcquire(_folder);
         var error = new StringWriter();
-
-        var code = GameRunner.Run(new LaunchOptions(_folder, null, false), error);
+        var refusal = $"Another Brenvik is already running with data folder {_folder}";
+        int code;
+        using (var runningLog = new SerilogLog(_folder, console: false))
+        {
+            runningLog.Info("The running game writes on");
+            code = GameRunner.Run(new LaunchOptions(_folder, null, false), error);
+            runningLog.Info("and on");
+        }
 
         Assert.Equal(GameRunner.Failure, code);
-        Assert.Equal($"Another Brenvik is already running with data folder {_folder}{Environment.NewLine}", error.ToString());
+        Assert.Equal(refusal + Environment.NewLine, error.ToString());
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(_folder, "logs")));
+        var lines = File.ReadAllLines(file).Select(line => line[(line.IndexOf(" [", StringComparison.Ordinal) + 1)..]);
+        Assert.Equal(["[INF] The running game writes on", "[ERR] " + refusal, "[INF] and on"], lines);
     }
 
     [Fact]
