@@ -85,8 +85,11 @@ prefs="$data/preferences.json"
 check "the preferences keep the window size" \
   grep -qzE '"window.width": 720,[[:space:]]*"window.height": 1000' "$prefs"
 
-# --- The next start takes the remembered size.
+# --- The next start takes the remembered size, and Ctrl+C ends it. A script's background job
+# ignores SIGINT unless job control is on, so this one start is made with it.
+set -m
 start_game "$data"
+set +m
 if [[ -n "$window" ]]; then
   sleep 1
   geometry
