@@ -72,14 +72,31 @@ public sealed class GameRig : IDisposable
     /// <summary>Steps until the task is done and returns its failure, if any, as it would be awaited.</summary>
     public void Await(Task task, double maxSeconds = 10)
     {
-        StepUntil(() => task.IsCompleted, maxSeconds, "a task");
+        StepUntilDone(task, maxSeconds);
         task.GetAwaiter().GetResult();
     }
 
     public T Await<T>(Task<T> task, double maxSeconds = 10)
     {
-        StepUntil(() => task.IsCompleted, maxSeconds, "a task");
+        StepUntilDone(task, maxSeconds);
         return task.GetAwaiter().GetResult();
+    }
+
+    // Frames first. Work on the pool (a file read) does not keep pace with frames stepped faster
+    // than real time on a busy machine, so it then gets up to ten seconds of real time, still stepped.
+    private void StepUntilDone(Task task, double maxSeconds)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames && !task.IsCompleted; i++)
+            Step();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne(10);
+            Step();
+        }
+        if (!task.IsCompleted)
+            throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for a task.");
     }
 
     public void PointerDown(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Down, pixel));
