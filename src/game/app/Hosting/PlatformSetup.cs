@@ -11,7 +11,8 @@ public static class PlatformSetup
 
     public static void Install(string dataFolder, ILog log)
     {
-        // The log comes first: the preferences report an unreadable file through it.
+        Platform.Identify(GameIdentity.Names);
+        // The log comes next: the preferences report an unreadable file through it.
         Platform.Log = log;
         var files = new DiskFileSystem();
         Platform.Files = files;
