@@ -126,7 +126,7 @@ public sealed class OperationSweepTests : WithRecordingHttp
         else
             SameJson.Assert(each.Body, request.Body);
 
-        Http.Requests.Clear();
+        Http.Clear();
         await each.Call(new Apis(""));
         Assert.Null(Header(Http.Single(), "Authorization"));
 
