@@ -68,12 +68,14 @@ public sealed class ButtonTests
 
         scene.Rig.PointerUp(scene.Pixel(Centre));
         var largest = 0f;
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 27; i++)
         {
             scene.Rig.Step();
             largest = Math.Max(largest, node.LocalScale.X);
         }
         Assert.True(largest > 1.01f, $"no spring past the rest size ({largest})");
+        Assert.NotEqual(Vector2.One, node.LocalScale); // the spring lasts half a second
+        scene.Rig.StepFrames(3);
         Assert.Equal(Vector2.One, node.LocalScale);
     }
 
