@@ -8,6 +8,8 @@ namespace Tessik.Engine.Ui;
 /// <summary>
 /// Hands pointer events to UI handlers. A press that hits a UI graphic is taken (the world under it never
 /// sees it); a press on no UI falls through to the targets after this one. One press is followed at a time.
+/// The nodes under the pointer are entered and left at each of its events, pressed or not: while a press is
+/// followed only its pointer moves them, and a lifted finger leaves them all.
 /// </summary>
 public sealed class UiInput : IPointerTarget
 {
@@ -15,12 +17,18 @@ public sealed class UiInput : IPointerTarget
     private readonly List<Node> _hits = [];
     private readonly PointerEventData _data = new();
     private readonly List<Component> _handlers = [];
+    // The nodes the pointer is over, from the top hit up to the root, and the next such chain being built.
+    private List<Node> _entered = [];
+    private List<Node> _entering = [];
     private int? _pointer;
     private Canvas? _pressCanvas;
     private Node? _downNode;
     private Node? _clickNode;
     private Node? _dragNode;
     private Vector2 _lastCanvas;
+
+    /// <summary>The window's mouse; other pointers are fingers.</summary>
+    private const int MousePointer = 0;
 
     internal UiInput(Renderer renderer) => _renderer = renderer;
 
@@ -36,6 +44,8 @@ public sealed class UiInput : IPointerTarget
             case PointerKind.Move:
                 if (_pointer == pointerEvent.PointerId)
                     Move(pointerEvent);
+                else if (_pointer is null)
+                    Hover(pointerEvent);
                 return _pointer == pointerEvent.PointerId;
             case PointerKind.Up:
             case PointerKind.Cancel:
@@ -54,10 +64,13 @@ public sealed class UiInput : IPointerTarget
         if (_pointer == pointerEvent.PointerId)
             Release(pointerEvent, cancelled: true);
         var top = TopHit(pointerEvent.Position, out var canvas);
-        if (top is null || canvas is null)
-            return false;
         if (_pointer is not null)
-            return true; // A second finger on the UI is held off, not passed to the world.
+            return top is not null && canvas is not null; // A second finger on the UI is held off, not passed to the world.
+        if (top is null || canvas is null)
+        {
+            Enter(null);
+            return false;
+        }
         _pointer = pointerEvent.PointerId;
         _pressCanvas = canvas;
         var position = canvas.ScreenToCanvas(pointerEvent.Position);
@@ -73,6 +86,7 @@ public sealed class UiInput : IPointerTarget
         _downNode = Owner<IPointerDownHandler>(top) ?? Owner<IPointerUpHandler>(top);
         _clickNode = Owner<IPointerClickHandler>(top);
         _dragNode = Owner<IDragHandler>(top) ?? Owner<IBeginDragHandler>(top);
+        Enter(top);
         Send<IPointerDownHandler>(_downNode, static (h, d) => h.OnPointerDown(d));
         return true;
     }
@@ -80,6 +94,7 @@ public sealed class UiInput : IPointerTarget
     private void Move(PointerEvent pointerEvent)
     {
         Update(pointerEvent);
+        Enter(_data.CurrentNode);
         if (!_data.IsDragging && _dragNode is not null
             && Vector2.Distance(_data.CanvasPosition, _data.PressPosition) >= DragThreshold)
         {
@@ -99,11 +114,41 @@ public sealed class UiInput : IPointerTarget
         else if (!cancelled && _clickNode is not null && _data.CurrentNode is { } current
                  && Owner<IPointerClickHandler>(current) == _clickNode)
             Send<IPointerClickHandler>(_clickNode, static (h, d) => h.OnPointerClick(d));
+        // The mouse stays over what it was released on; a finger is gone.
+        Enter(pointerEvent.PointerId == MousePointer && pointerEvent.Kind != PointerKind.Cancel ? _data.CurrentNode : null);
         _pointer = null;
         _pressCanvas = null;
         _downNode = _clickNode = _dragNode = null;
         _data.PressedNode = null;
         _data.CurrentNode = null;
+    }
+
+    private void Hover(PointerEvent pointerEvent)
+    {
+        var top = TopHit(pointerEvent.Position, out var canvas);
+        _data.PointerId = pointerEvent.PointerId;
+        _data.ScreenPosition = pointerEvent.Position;
+        _data.CanvasPosition = canvas?.ScreenToCanvas(pointerEvent.Position) ?? pointerEvent.Position;
+        _data.Delta = Vector2.Zero;
+        _data.CurrentNode = top;
+        Enter(top);
+        _data.CurrentNode = null;
+    }
+
+    // Leaves the nodes no longer under the pointer, deepest first, then enters the new ones, outermost first.
+    private void Enter(Node? top)
+    {
+        _entering.Clear();
+        for (var up = top; up is not null; up = up.Parent)
+            _entering.Add(up);
+        foreach (var node in _entered)
+            if (!_entering.Contains(node))
+                Send<IPointerExitHandler>(node, static (h, d) => h.OnPointerExit(d));
+        for (var i = _entering.Count - 1; i >= 0; i--)
+            if (!_entered.Contains(_entering[i]))
+                Send<IPointerEnterHandler>(_entering[i], static (h, d) => h.OnPointerEnter(d));
+        (_entered, _entering) = (_entering, _entered);
+        _entering.Clear();
     }
 
     private void Update(PointerEvent pointerEvent)
