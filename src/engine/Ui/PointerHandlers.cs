@@ -49,3 +49,9 @@ public interface IPointerExitHandler
 {
     void OnPointerExit(PointerEventData data);
 }
+
+/// <summary>The mouse wheel or a touchpad's scroll over the node (<see cref="PointerEventData.ScrollDelta"/>).</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData data);
+}

@@ -16,6 +16,7 @@ public sealed class UiInput : IPointerTarget
     private readonly Renderer _renderer;
     private readonly List<Node> _hits = [];
     private readonly PointerEventData _data = new();
+    private readonly PointerEventData _wheelData = new();
     private readonly List<Component> _handlers = [];
     // The nodes the pointer is over, from the top hit up to the root, and the next such chain being built.
     private List<Node> _entered = [];
@@ -52,9 +53,28 @@ public sealed class UiInput : IPointerTarget
                 if (_pointer == pointerEvent.PointerId)
                     Release(pointerEvent, pointerEvent.Kind == PointerKind.Cancel);
                 return true;
+            case PointerKind.Wheel:
+                return Scroll(pointerEvent);
             default:
                 return false;
         }
+    }
+
+    // A turn over the UI is taken even when nothing there scrolls, so that the world under it does not move.
+    // It has event data of its own, so that it may come while a press is followed.
+    private bool Scroll(PointerEvent pointerEvent)
+    {
+        var top = TopHit(pointerEvent.Position, out var canvas);
+        if (top is null || canvas is null)
+            return false;
+        _wheelData.PointerId = pointerEvent.PointerId;
+        _wheelData.ScreenPosition = pointerEvent.Position;
+        _wheelData.CanvasPosition = canvas.ScreenToCanvas(pointerEvent.Position);
+        _wheelData.CurrentNode = top;
+        _wheelData.ScrollDelta = pointerEvent.Wheel;
+        Send<IScrollHandler>(Owner<IScrollHandler>(top), _wheelData, static (h, d) => h.OnScroll(d));
+        _wheelData.CurrentNode = null;
+        return true;
     }
 
     private bool Press(PointerEvent pointerEvent)
@@ -181,7 +201,9 @@ public sealed class UiInput : IPointerTarget
         return null;
     }
 
-    private void Send<T>(Node? node, Action<T, PointerEventData> call) where T : class
+    private void Send<T>(Node? node, Action<T, PointerEventData> call) where T : class => Send(node, _data, call);
+
+    private void Send<T>(Node? node, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (node is null)
             return;
@@ -194,7 +216,7 @@ public sealed class UiInput : IPointerTarget
         {
             try
             {
-                call((T)(object)handler, _data);
+                call((T)(object)handler, data);
             }
             catch (Exception exception)
             {

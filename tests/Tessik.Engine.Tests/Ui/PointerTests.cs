@@ -176,6 +176,27 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["Second exit", "First enter", "First", "First exit"], _clicks);
     }
 
+    [Fact]
+    public void TheWheelReachesTheScrollHandlerUnderThePointerAndOffTheUiFallsThrough()
+    {
+        var world = new WorldTarget();
+        _rig.Host.Pointer.Add(world);
+        var list = DrawingRig.UiNode("List", new(0, 0), new(1080, 1000), new ColorRect());
+        var scrolls = list.AddComponent(new ScrollRecorder());
+        list.AddChild(Button("Item", new(0, 0), new(1080, 200)));
+        _rig.AddCanvas(0, list);
+        _rig.Frame();
+
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Down, Screen(500, 100)));
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Wheel, Screen(500, 100), Wheel: new Vector2(0, -1.5f)));
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Up, Screen(500, 100)));
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Wheel, Screen(500, 1500), Wheel: new Vector2(0, 1)));
+        _rig.Frame();
+
+        Assert.Equal(["(0, -1.5) at (500, 100)"], scrolls.Calls);
+        Assert.Equal([PointerKind.Wheel], world.Kinds);
+    }
+
     private Node Button(string name, Vector2 position, Vector2 size)
     {
         var button = new Button();
@@ -195,6 +216,14 @@ public sealed class PointerTests : IDisposable
             Calls.Add($"drag {(data.CanvasPosition - data.PressPosition).Length():0}");
 
         public void OnEndDrag(PointerEventData data) => Calls.Add("end");
+    }
+
+    private sealed class ScrollRecorder : Component, IScrollHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnScroll(PointerEventData data) =>
+            Calls.Add(FormattableString.Invariant($"({data.ScrollDelta.X}, {data.ScrollDelta.Y}) at ({data.CanvasPosition.X}, {data.CanvasPosition.Y})"));
     }
 
     private sealed class HoverRecorder(List<string> calls) : Component, IPointerEnterHandler, IPointerExitHandler
