@@ -167,14 +167,17 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     /// <summary>
     /// The reflected direction, turned by a random angle. A direction that already points away from the
-    /// surface is kept (only turned), so that a second contact of the same step does not send it back in.
+    /// surface is kept as it is, neither reflected nor turned: a turn could send a grazing second contact
+    /// of the same step back into the wall.
     /// </summary>
     public Vector2 CalculateBounceDirection(Contact contact)
     {
         var n = contact.Normal;
         var v = Normalise(_lastDirection);
         var dot = Vector2.Dot(v, n);
-        var r = dot < 0f ? Normalise(v - 2f * dot * n) : v;
+        if (dot >= 0f)
+            return v;
+        var r = Normalise(v - 2f * dot * n);
         var angle = Platform.Random.Range(-randomDirectionRange, randomDirectionRange) * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(angle);
         return Normalise(new Vector2(r.X * cos - r.Y * sin, r.X * sin + r.Y * cos));
