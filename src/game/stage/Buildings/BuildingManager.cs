@@ -103,7 +103,8 @@ public sealed class BuildingManager
     /// <summary>
     /// Replaces the tile's building by the next level's. The next row and its template are looked up
     /// first: without either nothing changes and the result is none (a missing template is logged).
-    /// A castle leaves its castle lists first, so that the list never keeps a released castle.
+    /// A castle leaves its side's castle list first, so that the list never keeps a released castle; its
+    /// group list is left to the removal, which finds it there.
     /// </summary>
     public Building? LevelUpBuilding(Spawner spawner)
     {
@@ -196,8 +197,6 @@ public sealed class BuildingManager
             PlayerCastles.Remove(castle);
         if (building is EnemyCastle enemyCastle)
             EnemyCastles.Remove(enemyCastle);
-        if (MapOf(building.OwnerType).TryGetValue(BuildingGroupType.Castle, out var list))
-            list.Remove(building);
     }
 
     private Dictionary<BuildingGroupType, List<Building>> MapOf(OwnerType owner) => owner switch
