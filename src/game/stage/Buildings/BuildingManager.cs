@@ -24,10 +24,12 @@ public sealed class BuildingManager
     private readonly Dictionary<BuildingGroupType, List<Building>> _neutralBuildings = [];
     private readonly List<Building> _allBuildings = [];
     private readonly float _recoveryMultiple;
+    private readonly StageRandom _random;
 
-    public BuildingManager(FactoryManager factoryManager, StageGlobalClock stageGlobalClock)
+    public BuildingManager(FactoryManager factoryManager, StageGlobalClock stageGlobalClock, StageRandom random)
     {
         _factoryManager = factoryManager;
+        _random = random;
         _recoveryMultiple = StageTables.Setting("recoveryHp", 1);
         stageGlobalClock.RegisterRepeatingTimer(RecoveryTimer, StageTables.Setting("recoveryHp", 0), RecoverBuildHp, false);
     }
@@ -55,7 +57,7 @@ public sealed class BuildingManager
         }
         _allBuildings.Add(building);
         if (building is DirectionSign sign)
-            sign.Init(table, spawner, (Direction)Platform.Random.Next(0, 4), isLevelUp);
+            sign.Init(table, spawner, (Direction)_random.Next(0, 4), isLevelUp);
         else
             building.Init(table, spawner, isLevelUp);
         switch (spawner.CurrentOwner)
@@ -180,9 +182,9 @@ public sealed class BuildingManager
         switch (ownerType)
         {
             case OwnerType.Player when PlayerCastles.Count > 0:
-                return PlayerCastles[Platform.Random.Next(0, PlayerCastles.Count)].Spawner;
+                return PlayerCastles[_random.Next(0, PlayerCastles.Count)].Spawner;
             case OwnerType.Enemy when EnemyCastles.Count > 0:
-                return EnemyCastles[Platform.Random.Next(0, EnemyCastles.Count)].Spawner;
+                return EnemyCastles[_random.Next(0, EnemyCastles.Count)].Spawner;
             default:
                 return null;
         }

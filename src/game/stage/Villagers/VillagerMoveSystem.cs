@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Buildings.Behaviours;
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
@@ -32,6 +33,9 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     [Inject]
     private SpawnerGridManager _spawnerGridManager = null!;
+
+    [Inject]
+    private StageRandom _random = null!;
 
     private float _minSpeed;
     private float _constantSpeed;
@@ -100,7 +104,7 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     public void RandomizeDirection()
     {
-        var random = Platform.Random;
+        var random = _random;
         StartMovement(Normalise(new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f))));
     }
 
@@ -178,7 +182,7 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
         if (dot >= 0f)
             return v;
         var r = Normalise(v - 2f * dot * n);
-        var angle = Platform.Random.Range(-randomDirectionRange, randomDirectionRange) * (MathF.PI / 180f);
+        var angle = _random.Range(-randomDirectionRange, randomDirectionRange) * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(angle);
         return Normalise(new Vector2(r.X * cos - r.Y * sin, r.X * sin + r.Y * cos));
     }
