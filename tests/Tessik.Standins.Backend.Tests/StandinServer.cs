@@ -20,8 +20,11 @@ public sealed class StandinServer : IAsyncDisposable
 
     private readonly HttpClient _http = new();
 
-    private StandinServer(BackendServer server, string folder, FakeTimeProvider clock, ConcurrentQueue<string> log)
+    private readonly bool _ownsFolder;
+
+    private StandinServer(BackendServer server, string folder, bool ownsFolder, FakeTimeProvider clock, ConcurrentQueue<string> log)
     {
+        _ownsFolder = ownsFolder;
         Server = server;
         Folder = folder;
         Clock = clock;
@@ -36,8 +39,10 @@ public sealed class StandinServer : IAsyncDisposable
     public string DatabasePath => Path.Combine(Folder, "standins", "backend.db");
     public string SwitchesPath => Path.Combine(Folder, "standins", "backend-switches.json");
 
+    /// <summary>A server on a new temporary folder, or on <paramref name="folder"/>, which is then left in place.</summary>
     public static async Task<StandinServer> StartAsync(DateTimeOffset? start = null, string? seedPath = null, string? folder = null)
     {
+        var ownsFolder = folder is null;
         folder ??= Directory.CreateTempSubdirectory("standin-backend-").FullName;
         var clock = new FakeTimeProvider(start ?? Start);
         var log = new ConcurrentQueue<string>();
@@ -48,13 +53,15 @@ public sealed class StandinServer : IAsyncDisposable
             SeedPath = seedPath,
             Log = log.Enqueue,
         });
-        return new StandinServer(server, folder, clock, log);
+        return new StandinServer(server, folder, ownsFolder, clock, log);
     }
 
     public async ValueTask DisposeAsync()
     {
         _http.Dispose();
         await Server.DisposeAsync();
+        if (!_ownsFolder)
+            return;
         try
         {
             Directory.Delete(Folder, recursive: true);
