@@ -35,6 +35,25 @@ public sealed class HostTests
     }
 
     [Fact]
+    public async Task ASeedThatFailsLeavesNothingAndIsLoadedAtTheNextStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-reseed-").FullName;
+        try
+        {
+            var broken = Path.Combine(folder, "broken-seed.json");
+            File.WriteAllText(broken, """{"countryName":"Nowhere","coupons":[{"code":"X"}]}""");
+            await Assert.ThrowsAnyAsync<Exception>(() => StandinServer.StartAsync(folder: folder, seedPath: broken));
+            await using var server = await StandinServer.StartAsync(folder: folder);
+            Assert.Equal("""{"country_name":"South Korea"}""", (await server.GetAsync("/lookup/geo/127.0.0.1/json/")).Body);
+            Assert.Single((JArray)(await server.JsonAsync(HttpMethod.Get, "/v1/announcements"))["data"]!["content"]!);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task AScriptedFailureHitsOnlyTheMatchingRequestsAndIsUsedUp()
     {
         await using var server = await StandinServer.StartAsync();

@@ -8,7 +8,7 @@ namespace Tessik.Standins.Backend.Tests;
 /// <summary>The player record: its update, its game data kept as the text received, and blocking.</summary>
 public sealed class PlayerTests
 {
-    private const string GameData = """{"Lord":{"gold":123456789012345678901234567890,"seen":"2025-01-01T12:00:00Z","rate":0.1000000000000000055511151231257827},"List":[1,"2",null]}""";
+    private const string GameData = """{"Lord":{"gold":123456789012345678901234567890,"seen":"2025-01-01T12:00:00Z","local":"2025-01-01T21:00:00+09:00","nick":"<브렌빅> & co","rate":0.1000000000000000055511151231257827},"List":[1,"2",null]}""";
 
     [Fact]
     public async Task GameDataComesBackAsTheTextReceivedAndDecodesInTheClient()

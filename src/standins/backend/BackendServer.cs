@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Authentication.JwtBearer;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -47,7 +46,7 @@ public sealed class BackendServer : IAsyncDisposable
         var database = new BackendDatabase(Path.Combine(folder, "backend.db"));
         try
         {
-            if (database.IsNew)
+            if (!database.IsSeeded)
                 BackendSeed.Load(database, options.SeedPath ?? BackendSeed.DefaultPath, clock, log);
             var switches = new BackendSwitches(Path.Combine(folder, "backend-switches.json"), log);
             var tokens = new TokenService(database, clock);

@@ -23,6 +23,7 @@ internal static class BackendSeed
         var nowMs = now.ToUnixTimeMilliseconds();
         database.Write((c, t) =>
         {
+            SetSetting(c, t, SeededSetting, nowMs.ToString(CultureInfo.InvariantCulture));
             if (seed.TryGetProperty("countryName", out var country))
                 SetSetting(c, t, CountrySetting, country.GetString() ?? "");
 
@@ -53,7 +54,7 @@ internal static class BackendSeed
                 int? mailDays = coupon.TryGetProperty("mailExpireDaysAfter", out var days) && days.ValueKind == JsonValueKind.Number ? days.GetInt32() : null;
                 Execute(c, t, "INSERT INTO coupons (code, mail, expires_at, mail_expire_days) VALUES ($code, $mail, $expires, $days)",
                     ("$code", coupon.GetProperty("code").GetString()!.ToUpperInvariant()),
-                    ("$mail", Wire.MailJson.Normalise(coupon.GetProperty("mail")).ToJsonString()),
+                    ("$mail", Wire.MailJson.Normalise(coupon.GetProperty("mail")).ToJsonString(Wire.Reply.WriteOptions)),
                     ("$expires", expiresAt),
                     ("$days", mailDays));
             }
