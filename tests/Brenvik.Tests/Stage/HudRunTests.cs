@@ -42,7 +42,7 @@ public sealed class HudRunTests
     public void OnADeviceInKoreanTheGameStartsInKoreanAndTheRefreshButtonReadsFree()
     {
         var device = UserLanguage.FromEnvironment(name => name == "LANG" ? "ko_KR.UTF-8" : null);
-        using var run = new StageRun(prepare: _ => Platform.Device = DeviceInfo.Desktop with { SystemLanguage = device });
+        using var run = new StageRun(prepare: _ => Platform.Device = Platform.Device with { SystemLanguage = device });
         run.Rig.StepSeconds(0.3);
 
         Assert.Equal(SystemLanguage.Korean, TextTableV2.Language);

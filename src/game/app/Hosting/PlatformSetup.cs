@@ -25,6 +25,6 @@ public static class PlatformSetup
         Platform.Random = SeededRandom.FromSystem();
         Platform.OpenUrl = UrlOpener.Open;
         Platform.Http = new HttpClientFacility();
-        Platform.Device = DeviceInfo.Desktop with { SystemLanguage = UserLanguage.Read() };
+        Platform.Device = Platform.Device with { SystemLanguage = UserLanguage.Read() };
     }
 }
