@@ -3,68 +3,30 @@ using Newtonsoft.Json.Linq;
 
 namespace Tessik.Engine.Platform;
 
-/// <summary>
-/// Preferences kept in memory and written whole to one JSON file. Integers and strings live
-/// apart, as the game reads them apart; a key set as one kind is absent for the other.
-/// </summary>
-public sealed class JsonPreferences : IPreferences
+/// <summary>Preferences written whole to one JSON file: <c>{"ints": {...}, "strings": {...}}</c>.</summary>
+public sealed class JsonPreferences : MemoryPreferences
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly IFileSystem _files;
-    private readonly string? _path;
-    private bool _dirty;
+    private readonly string _path;
     private bool _writeFailing;
     private bool _keptOffDisk;
 
-    /// <summary>A store that is never written (tests).</summary>
-    public JsonPreferences() : this(new DiskFileSystem(), null)
-    {
-    }
-
-    public JsonPreferences(IFileSystem files, string? path)
+    public JsonPreferences(IFileSystem files, string path)
     {
         _files = files;
         _path = path;
-        if (path is not null && files.Exists(path) && Load(files.ReadAllText(path)) is { } problem)
+        if (files.Exists(path) && Load(files.ReadAllText(path)) is { } problem)
             SetAside(path, problem);
     }
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
-
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var value) ? value : defaultValue;
-
-    public void SetInt(string key, int value)
+    public override void Save()
     {
-        _strings.Remove(key);
-        if (_ints.TryGetValue(key, out var old) && old == value)
-            return;
-        _ints[key] = value;
-        _dirty = true;
-    }
-
-    public string GetString(string key, string defaultValue = "") =>
-        _strings.TryGetValue(key, out var value) ? value : defaultValue;
-
-    public void SetString(string key, string value)
-    {
-        _ints.Remove(key);
-        if (_strings.TryGetValue(key, out var old) && old == value)
-            return;
-        _strings[key] = value;
-        _dirty = true;
-    }
-
-    public void DeleteKey(string key) => _dirty |= _ints.Remove(key) | _strings.Remove(key);
-
-    public void Save()
-    {
-        if (!_dirty || _path is null || _keptOffDisk)
+        if (!Changed || _keptOffDisk)
             return;
         var root = new JObject
         {
-            ["ints"] = JObject.FromObject(_ints),
-            ["strings"] = JObject.FromObject(_strings),
+            ["ints"] = JObject.FromObject(Ints),
+            ["strings"] = JObject.FromObject(Strings),
         };
         try
         {
@@ -79,7 +41,7 @@ public sealed class JsonPreferences : IPreferences
             _writeFailing = true;
             return;
         }
-        _dirty = false;
+        Changed = false;
         _writeFailing = false;
     }
 
@@ -96,21 +58,23 @@ public sealed class JsonPreferences : IPreferences
                 return "content after the JSON object";
             if (root["ints"] is JObject intTokens)
                 foreach (var (key, value) in intTokens)
-                    if (value is { Type: JTokenType.Integer })
-                        ints.Add((key, value.Value<int>()));
+                    // An integer out of range (a hand-edited file) is skipped like any other wrong value.
+                    if (value is JValue { Type: JTokenType.Integer, Value: long number } && number is >= int.MinValue and <= int.MaxValue)
+                        ints.Add((key, (int)number));
             if (root["strings"] is JObject stringTokens)
                 foreach (var (key, value) in stringTokens)
                     if (value is { Type: JTokenType.String })
                         strings.Add((key, value.Value<string>()!));
         }
-        catch (Exception exception) when (exception is JsonException or OverflowException)
+        catch (JsonException exception)
         {
             return exception.Message;
         }
         foreach (var (key, value) in ints)
-            _ints[key] = value;
+            SetInt(key, value);
         foreach (var (key, value) in strings)
-            _strings[key] = value;
+            SetString(key, value);
+        Changed = false;
         return null;
     }
 

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tessik.Engine.Injection;
 using Tessik.TestRig;
 using Tessik.Vintra.Saves;
@@ -52,7 +53,9 @@ public sealed class DamagedSaveTests : IDisposable
         var store = ProjectScope.Container!.Resolve<SaveDataManager>();
         Assert.True(store.IsLinked);
         store.Save();
-        var saved = game.Rig.Await(new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LinkedFileName).LoadAsync());
+        // Read here rather than through the saver's pool-thread load: deciphering while frames are
+        // stepped at full speed would race the machine's load.
+        var saved = JObject.Parse(FileSaveDataSaver.StringCipher.Decrypt(File.ReadAllText(linked), SavePassPhrase.Get()));
         Assert.Null(saved["SimpleValues"]?["ints"]?["gold"]);
         Assert.NotEmpty(damage);
     }

@@ -57,11 +57,28 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(3, new JsonPreferences(disk, path).GetInt("volume"));
     }
 
+    [Fact]
+    public void AHandEditedFileLosesOnlyItsWrongValues()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        File.WriteAllText(path, """
+            {"ints": {"volume": 4, "huge": 99999999999, "name": "x"}, "strings": {"language": "Korean", "count": 2}}
+            """);
+
+        var preferences = new JsonPreferences(new DiskFileSystem(), path);
+
+        Assert.Equal(4, preferences.GetInt("volume"));
+        Assert.Equal("Korean", preferences.GetString("language"));
+        Assert.False(preferences.HasKey("huge"));
+        Assert.False(preferences.HasKey("name"));
+        Assert.False(preferences.HasKey("count"));
+        Assert.Empty(_log.Errors);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"vintra.wasReviewed\":1}")]
     [InlineData("[1]")]
-    [InlineData("{\"ints\":{\"volume\":99999999999}}")]
     [InlineData("{\"ints\":{}} and more")]
     public void ADamagedFileIsMovedAsideNamedInTheLogAndNeverWrittenOver(string damaged)
     {

@@ -28,7 +28,7 @@ public static class GameRunner
             return Failure;
         }
 
-        using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, DataFolder.LockFile);
         if (folderLock is null)
         {
             var refusal = $"Another Brenvik is already running with data folder {dataFolder}";
@@ -74,7 +74,7 @@ public static class GameRunner
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(new DesktopWindowOptions { Software = options.Software });
+            window = DesktopWindow.Open(new DesktopWindowOptions { Title = GameIdentity.Title, Software = options.Software });
         }
         catch (NoDisplayException exception)
         {
