@@ -139,6 +139,14 @@ changed_from() {
   [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 5 > w * h ))
 }
 
+# The same for a change that may keep most pixels (a list whose rows look alike): more than one in a hundred.
+changed_at_all_from() {
+  local before=$1 w=$2 h=$3 x=$4 y=$5 differ
+  window_shot "$work/after.png" "$w" "$h" "$x" "$y"
+  differ=$(compare -metric AE "$before" "$work/after.png" null: 2>&1)
+  [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 100 > w * h ))
+}
+
 # A press at one window point, a move in eight steps, and a release at another.
 drag() {
   local x1=$1 y1=$2 x2=$3 y2=$4 step
@@ -164,8 +172,9 @@ tile_y=600
 tile_drop_x=414
 tile_drop_y=694
 
-# The price label on the hand's refresh button: its top-left corner and size.
+# The price label on the hand's refresh button, and the samples' scrolling list: top-left corner and size.
 refresh_label=(457 911 68 26)
+samples_list=(38 601 320 160)
 
 # Waits for the stage's first frame and its cover to lift, then drops the first card on the empty
 # tile. True when the tile then shows a building.

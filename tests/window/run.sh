@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The real-window run: starts the Release build in a virtual screen, looks at it, drives it with
-# the mouse, resizes and stops it, closes it mid-stage, starts it in Korean, and checks that a second
-# start on the same data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils and python3 (for the close
-# request). Last line: "window: N passed, N failed".
+# the mouse and its wheel, resizes and stops it, closes it mid-stage, starts it in Korean, and checks
+# that a second start on the same data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils
+# and python3 (for the close request). Last line: "window: N passed, N failed".
 set -uo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -157,6 +157,22 @@ for lang in en_US.UTF-8 ko_KR.UTF-8; do
   fi
   stop_game TERM
 done
+
+# --- The mouse wheel: three notches over the samples' list scroll it.
+samples="$work/samples"
+start_game "$samples" --scene Samples
+if [[ -n "$window" ]] && log_shows "$samples" "First frame drawn: Samples"; then
+  sleep 1
+  read -r list_x list_y list_w list_h <<<"${samples_list[*]}"
+  window_shot "$work/list.png" "$list_w" "$list_h" "$list_x" "$list_y"
+  xdotool mousemove --window "$window" $((list_x + list_w / 2)) $((list_y + list_h / 2))
+  for _ in 1 2 3; do xdotool click --window "$window" 5; sleep 0.05; done
+  check "three wheel notches scroll the list under the pointer" \
+    eventually 3 changed_at_all_from "$work/list.png" "$list_w" "$list_h" "$list_x" "$list_y"
+  stop_game TERM
+else
+  fail "the samples window opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
+fi
 
 # --- Software drawing.
 soft="$work/software"
