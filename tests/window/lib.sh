@@ -152,8 +152,8 @@ drag() {
 
 tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
-# Where things are in a 540x960 window (the canvas at half scale). A card's building lands 70
-# pixels (140 canvas units) above the finger.
+# Where things are in a 540x960 window (the canvas at half scale). A card's building lands on the
+# tile under the finger.
 card_x=(70 175 280 385)
 card_y=870
 castle_x=270
@@ -162,7 +162,7 @@ castle_y=672
 tile_x=390
 tile_y=600
 tile_drop_x=414
-tile_drop_y=694
+tile_drop_y=624
 
 # Waits for the stage's first frame and its cover to lift, then drops the first card on the empty
 # tile. True when the tile then shows a building.
