@@ -160,8 +160,8 @@ drag() {
 
 tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
-# Where things are in a 540x960 window (the canvas at half scale). A card's building lands 70
-# pixels (140 canvas units) above the finger.
+# Where things are in a 540x960 window (the canvas at half scale). A card's building lands on the
+# tile under the finger.
 card_x=(70 175 280 385)
 card_y=870
 castle_x=270
@@ -170,7 +170,7 @@ castle_y=672
 tile_x=390
 tile_y=600
 tile_drop_x=414
-tile_drop_y=694
+tile_drop_y=624
 
 # The price label on the hand's refresh button, and the samples' scrolling list: top-left corner and size.
 refresh_label=(457 911 68 26)
