@@ -1,8 +1,9 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Tessik.Engine.Platform;
 
-/// <summary>The real disk. Writes go to a sibling that is flushed and then renamed over the target.</summary>
+/// <summary>The real disk. Writes go through <see cref="FileReplace"/>.</summary>
 public sealed class DiskFileSystem : IFileSystem
 {
     public bool Exists(string path) => File.Exists(path);
@@ -10,24 +11,6 @@ public sealed class DiskFileSystem : IFileSystem
     public string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
-
-    public void WriteAllText(string path, string text) =>
-        WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
-
-    public void WriteAllBytes(string path, byte[] bytes)
-    {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        var temporary = full + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, full, overwrite: true);
-    }
 
     public void Delete(string path)
     {
@@ -38,4 +21,90 @@ public sealed class DiskFileSystem : IFileSystem
     public void Move(string from, string to) => File.Move(from, to, overwrite: false);
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    public INewFile CreateNew(string path) =>
+        new DiskFile(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0));
+
+    public void Replace(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public void FlushFolder(string path)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+            FolderSync.Flush(path);
+    }
+
+    private sealed class DiskFile(FileStream stream) : INewFile
+    {
+        public void Write(ReadOnlySpan<byte> bytes) => stream.Write(bytes);
+
+        public void Flush() => stream.Flush(flushToDisk: true);
+
+        public void Close() => stream.Dispose();
+
+        public void Dispose()
+        {
+            try
+            {
+                stream.Dispose();
+            }
+            catch (IOException)
+            {
+                // Only after a failed step, whose error is the one reported.
+            }
+        }
+    }
+
+    /// <summary>
+    /// .NET opens no handle on a folder, so the folder's fsync goes to the C library. Systems whose
+    /// folders cannot be flushed (read-only or special file systems) answer EINVAL, EROFS or ENOTSUP,
+    /// and have nothing to flush.
+    /// </summary>
+    private static class FolderSync
+    {
+        private const int ReadOnly = 0;
+        private const int Interrupted = 4;
+        private const int Invalid = 22;
+        private const int ReadOnlyFileSystem = 30;
+
+        public static void Flush(string path)
+        {
+            int descriptor;
+            do
+                descriptor = Open(path, ReadOnly);
+            while (descriptor < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+            if (descriptor < 0)
+                throw Failure("open", path);
+            try
+            {
+                int result;
+                do
+                    result = Sync(descriptor);
+                while (result < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+                if (result < 0 && !Unsupported(Marshal.GetLastPInvokeError()))
+                    throw Failure("flush", path);
+            }
+            finally
+            {
+                _ = CloseDescriptor(descriptor);
+            }
+        }
+
+        private static bool Unsupported(int error) =>
+            error is Invalid or ReadOnlyFileSystem || error == (OperatingSystem.IsMacOS() ? 45 : 95);
+
+        private static IOException Failure(string what, string path)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            return new IOException($"Could not {what} the folder {path}: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        }
+
+        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+        private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        private static extern int Sync(int descriptor);
+
+        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+        private static extern int CloseDescriptor(int descriptor);
+    }
 }

@@ -123,6 +123,10 @@ public sealed class GameRig : IDisposable
 
     public void PointerUp(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Up, pixel));
 
+    /// <summary>Turns the wheel at a point by notches (fractions as a touchpad sends them); negative is towards the user.</summary>
+    public void Wheel(Vector2 pixel, float notches) =>
+        Host.Input.Post(new PointerEvent(PointerKind.Wheel, pixel, Wheel: new Vector2(0, notches)));
+
     /// <summary>Presses and releases at one point, a frame apart.</summary>
     public void Tap(Vector2 pixel)
     {
