@@ -117,10 +117,11 @@ public sealed class GameRig : IDisposable
     }
 
     /// <summary>
-    /// Steps until a reply from the network is in, letting real time pass between frames, since the
-    /// reply is read on another thread; fails after <paramref name="maxRealSeconds"/>.
+    /// Steps until work on another thread is done (a reply from the network, a file read on the pool),
+    /// letting real time pass between frames, since no number of game steps makes that work finish;
+    /// fails after <paramref name="maxRealSeconds"/>.
     /// </summary>
-    public T AwaitReply<T>(Task<T> task, double maxRealSeconds = 10)
+    public T AwaitBackground<T>(Task<T> task, double maxRealSeconds = 10)
     {
         var deadline = Environment.TickCount64 + (long)(maxRealSeconds * 1000);
         while (!task.IsCompleted && Environment.TickCount64 < deadline)
@@ -129,7 +130,7 @@ public sealed class GameRig : IDisposable
             Thread.Sleep(1);
         }
         if (!task.IsCompleted)
-            throw new TimeoutException($"No reply after {maxRealSeconds} s.");
+            throw new TimeoutException($"Still waiting after {maxRealSeconds} s of real time for work on another thread.");
         return task.GetAwaiter().GetResult();
     }
 

@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using Tessik.Engine.Injection;
 using Tessik.TestRig;
 using Tessik.Vintra.Saves;
@@ -53,9 +52,8 @@ public sealed class DamagedSaveTests : IDisposable
         var store = ProjectScope.Container!.Resolve<SaveDataManager>();
         Assert.True(store.IsLinked);
         store.Save();
-        // Read here rather than through the saver's pool-thread load: deciphering while frames are
-        // stepped at full speed would race the machine's load.
-        var saved = JObject.Parse(FileSaveDataSaver.StringCipher.Decrypt(File.ReadAllText(linked), SavePassPhrase.Get()));
+        // The saver reads and deciphers on the pool.
+        var saved = game.Rig.AwaitBackground(new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LinkedFileName).LoadAsync());
         Assert.Null(saved["SimpleValues"]?["ints"]?["gold"]);
         Assert.NotEmpty(damage);
     }

@@ -1,5 +1,6 @@
 using Tessik.Brenvik.Hosting;
 using Tessik.Desktop;
+using Tessik.Engine.Platform;
 
 namespace Tessik.Brenvik.Tests.Hosting;
 
@@ -8,6 +9,26 @@ public sealed class DataFolderTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("brenvik-data-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void TheGameHandsItsNamesToTheEngineAndAResetKeepsThem()
+    {
+        try
+        {
+            PlatformSetup.Install(_folder, new ConsoleLog());
+            Assert.Equal(("com.tessik.brenvik", _folder), (Platform.Device.AppIdentifier, Platform.PersistentDataPath));
+            (Platform.Http as IDisposable)?.Dispose();
+
+            Platform.Reset();
+            Assert.Equal("com.tessik.brenvik", Platform.Device.AppIdentifier);
+            Assert.Equal(Path.Combine(Path.GetTempPath(), "brenvik-data"), Platform.PersistentDataPath);
+        }
+        finally
+        {
+            Platform.Identify(AppIdentity.Unnamed);
+            Platform.Reset();
+        }
+    }
 
     [Fact]
     public void OnlyOneGameHoldsAFolderAtATime()
