@@ -104,6 +104,7 @@ public sealed class SamplesTests
         samples.Rig.Drag(from, from - new Vector2(0, height * 0.8f));
         var last = samples.Groups[^1];
         Assert.True(SamplesFixture.CanvasRect(samples.Root.Find("List")!).Contains(SamplesFixture.CanvasRect(last)), "the last group cannot be scrolled to");
+        samples.Rig.SavePicture($"samples-{width}x{height}-scrolled-to-the-end");
     }
 
     [Fact]
