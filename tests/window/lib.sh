@@ -160,6 +160,35 @@ drag() {
 
 tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
+# True when more than one pixel in 200 of the window differs from a picture of the whole window.
+changed_anywhere() {
+  local before=$1 differ
+  window_shot "$work/after.png" "$WIDTH" "$HEIGHT" 0 0
+  differ=$(compare -metric AE "$before" "$work/after.png" null: 2>&1)
+  [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 200 > WIDTH * HEIGHT ))
+}
+
+# Drags the Samples list up until a point at window height $1 (with the list at its top) stands in
+# the window's middle, no further than the list scrolls ($2); sets scrolled to the pixels it moved.
+# Each drag jumps in one move, so that the drag threshold takes none of it; a rest under 10 pixels is left.
+scroll_samples_to() {
+  local y=$1 most=$2 want step
+  want=$((y - HEIGHT / 2))
+  ((want > most)) && want=$most
+  scrolled=0
+  while ((want - scrolled >= 10)); do
+    step=$((want - scrolled))
+    ((step > HEIGHT - 100)) && step=$((HEIGHT - 100))
+    xdotool mousemove --window "$window" 8 $((HEIGHT - 40)) mousedown 1
+    sleep 0.1
+    xdotool mousemove --window "$window" 8 $((HEIGHT - 40 - step))
+    sleep 0.1
+    xdotool mouseup 1
+    sleep 0.1
+    scrolled=$((scrolled + step))
+  done
+}
+
 # Where things are in a 540x960 window (the canvas at half scale). A card's building lands on the
 # tile under the finger.
 card_x=(70 175 280 385)

@@ -135,6 +135,39 @@ for how in close TERM; do
   stop_game TERM
 done
 
+# --- The Samples scene: the first button of every group answers a real click. The scene logs, for
+# each group, that button's centre in window pixels with the list at its top and how far the list
+# scrolls; a group below the window is first dragged into view, each in a fresh game.
+first="$work/samples-log"
+start_game "$first" --scene Samples
+if [[ -z "$window" ]]; then
+  fail "the Samples window opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
+else
+  log_shows "$first" "Samples group "
+  sleep 0.5
+  mapfile -t sample_groups < <(grep -hF 'Samples group "' "$first"/logs/brenvik-*.log | sed -E 's/.*Samples group "([^"]+)": first button "([^"]+)" at ([0-9]+) ([0-9]+); the list scrolls ([0-9]+).*/\1|\2|\3|\4|\5/')
+  stop_game TERM
+  check "the Samples scene names its groups' first buttons" test "${#sample_groups[@]}" -gt 0
+  for i in "${!sample_groups[@]}"; do
+    IFS='|' read -r name button x y scroll <<<"${sample_groups[$i]}"
+    data="$work/samples-$i"
+    start_game "$data" --scene Samples
+    if [[ -z "$window" ]] || ! log_shows "$data" "Samples group "; then
+      fail "the Samples scene opens for \"$name\""
+      continue
+    fi
+    sleep 0.5
+    geometry
+    scroll_samples_to "$y" "$scroll"
+    window_shot "$work/samples-before.png" "$WIDTH" "$HEIGHT" 0 0
+    tap "$x" $((y - scrolled))
+    sleep 0.8
+    check "the \"$name\" group's first button, \"$button\", answers a click" changed_anywhere "$work/samples-before.png"
+    check "nothing was logged as an error in \"$name\"" no_errors
+    stop_game TERM
+  done
+fi
+
 # --- The system language: the game starts in the user's language, Korean here and English before it,
 # and the refresh button's label then reads "무료" where the English run shows "Free".
 read -r label_x label_y label_w label_h <<<"${refresh_label[*]}"
