@@ -46,8 +46,7 @@ public sealed class BackendServer : IAsyncDisposable
         var database = new BackendDatabase(Path.Combine(folder, "backend.db"));
         try
         {
-            if (!database.IsSeeded)
-                BackendSeed.Load(database, options.SeedPath ?? BackendSeed.DefaultPath, clock, log);
+            BackendSeed.LoadMissing(database, options.SeedPath ?? BackendSeed.DefaultPath, clock, log);
             var switches = new BackendSwitches(Path.Combine(folder, "backend-switches.json"), log);
             var tokens = new TokenService(database, clock);
             var backend = new Backend(database, clock, new PlayerStore(database, clock, log), switches, tokens, log);
