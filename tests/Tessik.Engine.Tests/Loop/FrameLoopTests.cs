@@ -58,6 +58,22 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void RestartedFixedStepsComeAWholeStepLaterWhateverTheFramesBeforeLeftDue()
+    {
+        _scene.Add(new Node("Part")).AddComponent(new Phases(_calls));
+        foreach (var before in new[] { 0.0, 0.013, 0.019 })
+        {
+            _host.Step(before);
+            _host.RestartFixedSteps();
+            _calls.Clear();
+            _host.Step(0.0199);
+            Assert.DoesNotContain("physics", _calls);
+            _host.Step(0.0002);
+            Assert.Single(_calls, call => call == "physics");
+        }
+    }
+
+    [Fact]
     public void ARoutineEndsWithItsOwnerAndAFailingOneIsLoggedWithItsStackWhileTheOthersGoOn()
     {
         var owner = _scene.Add(new Node("Owner")).AddComponent(new Phases([]));
