@@ -116,24 +116,6 @@ public sealed class GameRig : IDisposable
             throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for a task.");
     }
 
-    /// <summary>
-    /// Steps until work on another thread is done (a reply from the network, a file read on the pool),
-    /// letting real time pass between frames, since no number of game steps makes that work finish;
-    /// fails after <paramref name="maxRealSeconds"/>.
-    /// </summary>
-    public T AwaitBackground<T>(Task<T> task, double maxRealSeconds = 10)
-    {
-        var deadline = Environment.TickCount64 + (long)(maxRealSeconds * 1000);
-        while (!task.IsCompleted && Environment.TickCount64 < deadline)
-        {
-            Step();
-            Thread.Sleep(1);
-        }
-        if (!task.IsCompleted)
-            throw new TimeoutException($"Still waiting after {maxRealSeconds} s of real time for work on another thread.");
-        return task.GetAwaiter().GetResult();
-    }
-
     public void PointerDown(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Down, pixel));
 
     public void PointerMove(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Move, pixel));

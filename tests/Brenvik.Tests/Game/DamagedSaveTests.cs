@@ -53,7 +53,7 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.True(store.IsLinked);
         store.Save();
         // The saver reads and deciphers on the pool.
-        var saved = game.Rig.AwaitBackground(new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LinkedFileName).LoadAsync());
+        var saved = game.Rig.Await(new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LinkedFileName).LoadAsync());
         Assert.Null(saved["SimpleValues"]?["ints"]?["gold"]);
         Assert.NotEmpty(damage);
     }
