@@ -4,12 +4,13 @@ using Newtonsoft.Json.Linq;
 namespace Tessik.Engine.Platform;
 
 /// <summary>
-/// Preferences kept in memory and written whole to one JSON file. Integers and strings live
-/// apart, as the game reads them apart; a key set as one kind is absent for the other.
+/// Preferences kept in memory and written whole to one JSON file. Integers, floats and strings live
+/// apart, as the game reads them apart; a key set as one kind is absent for the others.
 /// </summary>
 public sealed class JsonPreferences : IPreferences
 {
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly IFileSystem _files;
     private readonly string? _path;
@@ -29,16 +30,29 @@ public sealed class JsonPreferences : IPreferences
             Load(files.ReadAllText(path));
     }
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var value) ? value : defaultValue;
 
     public void SetInt(string key, int value)
     {
         _strings.Remove(key);
+        _floats.Remove(key);
         if (_ints.TryGetValue(key, out var old) && old == value)
             return;
         _ints[key] = value;
+        _dirty = true;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0) => _floats.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public void SetFloat(string key, float value)
+    {
+        _ints.Remove(key);
+        _strings.Remove(key);
+        if (_floats.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        _floats[key] = value;
         _dirty = true;
     }
 
@@ -48,13 +62,14 @@ public sealed class JsonPreferences : IPreferences
     public void SetString(string key, string value)
     {
         _ints.Remove(key);
+        _floats.Remove(key);
         if (_strings.TryGetValue(key, out var old) && old == value)
             return;
         _strings[key] = value;
         _dirty = true;
     }
 
-    public void DeleteKey(string key) => _dirty |= _ints.Remove(key) | _strings.Remove(key);
+    public void DeleteKey(string key) => _dirty |= _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
 
     public void Save()
     {
@@ -63,6 +78,7 @@ public sealed class JsonPreferences : IPreferences
         var root = new JObject
         {
             ["ints"] = JObject.FromObject(_ints),
+            ["floats"] = JObject.FromObject(_floats),
             ["strings"] = JObject.FromObject(_strings),
         };
         try
@@ -92,6 +108,10 @@ public sealed class JsonPreferences : IPreferences
                 foreach (var (key, value) in ints)
                     if (value is { Type: JTokenType.Integer })
                         _ints[key] = value.Value<int>();
+            if (root["floats"] is JObject floats)
+                foreach (var (key, value) in floats)
+                    if (value is { Type: JTokenType.Float or JTokenType.Integer })
+                        _floats[key] = value.Value<float>();
             if (root["strings"] is JObject strings)
                 foreach (var (key, value) in strings)
                     if (value is { Type: JTokenType.String })
