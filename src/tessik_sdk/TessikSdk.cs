@@ -79,7 +79,7 @@ public sealed partial class TessikSdk : Component
     internal static IOstrelWrapper OstrelBridge => _ostrel ?? throw new InvalidOperationException("The services layer's load hook has not run.");
 
     /// <summary>The node under which the layer's popups are made; the singleton's services canvas.</summary>
-    internal static Node PopupParent =>
+    public static Node PopupParent =>
         _instance?.servicesCanvas ?? throw new InvalidOperationException("The services layer has no scene object.");
 
     /// <summary>Sets the client id, then the analytics user property "cuid". It checks nothing; the last call wins.</summary>
