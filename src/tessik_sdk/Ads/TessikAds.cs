@@ -38,7 +38,11 @@ public sealed class TessikAds
 
     public BannerRect BannerLayout { get; private set; }
 
-    internal int TryCountToShowIS => _tryCountToShowIS;
+    internal int TryCountToShowIS
+    {
+        get => _tryCountToShowIS;
+        set => _tryCountToShowIS = value;
+    }
 
     internal int RecentTimeStampIsAds
     {
