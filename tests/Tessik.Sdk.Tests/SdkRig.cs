@@ -90,6 +90,8 @@ public sealed class SdkRig : IDisposable
         var centre = new Vector2(rect.Rect.MidX, rect.Rect.MidY);
         var pixel = canvas.CanvasToScreen(Vector2.Transform(centre, rect.ToCanvas));
         Rig.Tap(pixel);
+        // What the press starts (a probe, the next popup) settles over a few frames.
+        Rig.StepFrames(6);
     }
 
     public string LabelOf(string popup, string path) =>
