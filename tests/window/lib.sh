@@ -164,6 +164,9 @@ tile_y=600
 tile_drop_x=414
 tile_drop_y=694
 
+# The price label on the hand's refresh button: its top-left corner and size.
+refresh_label=(457 911 68 26)
+
 # Waits for the stage's first frame and its cover to lift, then drops the first card on the empty
 # tile. True when the tile then shows a building.
 place_card() {

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The real-window run: starts the Release build in a virtual screen, looks at it, drives it with
-# the mouse, resizes and stops it, closes it mid-stage, and checks that a second start on the same
-# data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils and python3 (for the close
+# the mouse, resizes and stops it, closes it mid-stage, starts it in Korean, and checks that a second
+# start on the same data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils and python3 (for the close
 # request). Last line: "window: N passed, N failed".
 set -uo pipefail
 
@@ -125,6 +125,29 @@ for how in close TERM; do
   check "the next start after the $how reaches the stage" log_shows "$stage" "Scene loaded: Stage"
   check "the next start after the $how reads the saves back without an error" no_errors
   check "no save file was moved aside after the $how" test -z "$(ls "$stage" | grep damaged)"
+  stop_game TERM
+done
+
+# --- The system language: the game starts in the user's language, Korean here and English before it,
+# and the refresh button's label then reads "무료" where the English run shows "Free".
+read -r label_x label_y label_w label_h <<<"${refresh_label[*]}"
+for lang in en_US.UTF-8 ko_KR.UTF-8; do
+  langdata="$work/lang-$lang"
+  LC_ALL='' LC_MESSAGES='' LANG=$lang start_game "$langdata"
+  if [[ -z "$window" ]]; then
+    fail "the window opens with LANG=$lang" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
+    continue
+  fi
+  if [[ $lang == en_US.UTF-8 ]]; then
+    check "with LANG=$lang the log names English" log_shows "$langdata" "language English"
+    log_shows "$langdata" "First frame drawn: Stage" && sleep 1 # the cover lifts in 0.35 s
+    window_shot "$work/refresh-english.png" "$label_w" "$label_h" "$label_x" "$label_y"
+  else
+    check "with LANG=$lang the log names Korean" log_shows "$langdata" "language Korean"
+    log_shows "$langdata" "First frame drawn: Stage" && sleep 1
+    check "with LANG=$lang the refresh button reads 무료, not Free" \
+      eventually 3 changed_from "$work/refresh-english.png" "$label_w" "$label_h" "$label_x" "$label_y"
+  fi
   stop_game TERM
 done
 

@@ -12,20 +12,20 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void OnlyOneGameHoldsAFolderAtATime()
     {
-        using (var first = DataFolderLock.TryAcquire(_folder))
+        using (var first = DataFolderLock.TryAcquire(_folder, DataFolder.LockFile))
         {
             Assert.NotNull(first);
-            Assert.Null(DataFolderLock.TryAcquire(_folder));
+            Assert.Null(DataFolderLock.TryAcquire(_folder, DataFolder.LockFile));
         }
 
-        using var after = DataFolderLock.TryAcquire(_folder);
+        using var after = DataFolderLock.TryAcquire(_folder, DataFolder.LockFile);
         Assert.NotNull(after);
     }
 
     [Fact]
     public void AStartOnAHeldFolderIsRefusedWithOneLine()
     {
-        using var running = DataFolderLock.TryAcquire(_folder);
+        using var running = DataFolderLock.TryAcquire(_folder, DataFolder.LockFile);
         var error = new StringWriter();
 
         var code = GameRunner.Run(new LaunchOptions(_folder, null, false), error);

@@ -9,13 +9,14 @@ public sealed class LayerTests
 {
     private static readonly Dictionary<string, string[]> Allowed = new()
     {
-        ["engine"] = [],
+        ["platform"] = [],
+        ["engine"] = ["platform"],
         ["desktop"] = ["engine"],
         ["tessik_sdk"] = ["engine"],
         ["vintra/core"] = ["engine"],
         ["vintra/shell"] = ["vintra/core", "tessik_sdk"],
         ["vintra/modules"] = ["vintra/shell", "pardel/services"],
-        ["pardel/client"] = ["engine"],
+        ["pardel/client"] = ["platform"],
         ["pardel/api"] = ["pardel/client"],
         ["pardel/services"] = ["pardel/api", "vintra/shell"],
         ["pardel/leagues"] = ["pardel/services"],
@@ -47,6 +48,24 @@ public sealed class LayerTests
                 .Select(reference => $"{folder} -> {reference}"));
         }
         Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void TheBackendClientCarriesNoDrawing()
+    {
+        // The client's own build output, of the configuration these tests were built in.
+        var tests = new DirectoryInfo(AppContext.BaseDirectory);
+        var project = tests;
+        while (project.GetFiles("*.csproj").Length == 0)
+            project = project.Parent!;
+        var output = Path.Combine(RepositoryRoot(), "src", "pardel", "client", Path.GetRelativePath(project.FullName, tests.FullName));
+        var deps = Path.Combine(output, "Tessik.Pardel.Client.deps.json");
+        Assert.True(File.Exists(deps), $"The client's build output is not at {output}.");
+
+        Assert.Empty(Directory.GetFiles(output, "SkiaSharp*"));
+        var text = File.ReadAllText(deps);
+        Assert.DoesNotContain("SkiaSharp", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Tessik.Engine", text, StringComparison.Ordinal);
     }
 
     [Fact]

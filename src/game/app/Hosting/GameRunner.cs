@@ -27,7 +27,7 @@ public static class GameRunner
             return Failure;
         }
 
-        using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, DataFolder.LockFile);
         if (folderLock is null)
         {
             error.WriteLine($"Another Brenvik is already running with data folder {dataFolder}");
@@ -60,7 +60,7 @@ public static class GameRunner
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(new DesktopWindowOptions { Software = options.Software });
+            window = DesktopWindow.Open(new DesktopWindowOptions { Title = GameIdentity.Title, Software = options.Software });
         }
         catch (NoDisplayException exception)
         {
