@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
 using Tessik.Engine.Text;
@@ -29,9 +28,8 @@ public sealed class SdkRig : IDisposable
         // Interstitials close at once unless a test opens the panel.
         Services.AdMediation.ScriptedOutcome = StandInAdMediation.Outcome.Close;
         script?.Invoke(Services);
-        var look = new TessikSdkLook(new SKColor(0x2B, 0x22, 0x33), new SKColor(0x4A, 0x35, 0x2A), new SKColor(0xFB, 0xF2, 0xDC), new SKColor(0, 0, 0, 0x90));
-        TessikSdkTemplates.Register(Rig.Host, look);
-        StandInAdTemplates.Register(Rig.Host, look);
+        TessikSdkTemplates.Register(Rig.Host);
+        StandInAdTemplates.Register(Rig.Host);
         Rig.Host.Scenes.Register(SceneName, scene => scene.Add(TessikSdkTemplates.BuildObject(400)));
         Rig.Host.BeforeFirstScene.Add(("TessikSdk", TessikSdk.RuntimeInitializeOnLoad));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessik.Engine.Assets;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
@@ -35,8 +36,9 @@ public static class TessikSdkTemplates
     private static readonly (string English, string Korean) AdNotReady = ("The video is not ready yet. Please try again later.", "영상이 아직 준비되지 않았습니다. 잠시 후 다시 시도해 주세요.");
     private static readonly (string English, string Korean) Ok = ("OK", "확인");
 
-    public static void Register(GameHost host, TessikSdkLook look)
+    public static void Register(GameHost host)
     {
+        var look = TessikSdkLook.FromPalette();
         host.Templates.Register(TessikSdk.PrivacyPolicy.PopupResource, () => BuildConsent(look));
         host.Templates.Register(TessikOfflineChecker.CheckInternetPopup, () => BuildSimple(TessikOfflineChecker.CheckInternetPopup, CheckInternet, look));
         host.Templates.Register(TessikOfflineChecker.RestartPleasePopup, () => BuildSimple(TessikOfflineChecker.RestartPleasePopup, Restart, look));
@@ -56,8 +58,8 @@ public static class TessikSdkTemplates
         var log = new Label("")
         {
             FontSize = 26,
-            Color = SKColors.White,
-            OutlineColor = SKColors.Black,
+            Color = ColourPalette.Get("White"),
+            OutlineColor = ColourPalette.Get("Outline"),
             OutlineWidth = 4,
             Horizontal = HorizontalAlign.Left,
             Vertical = VerticalAlign.Top,

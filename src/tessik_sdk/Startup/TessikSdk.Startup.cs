@@ -105,16 +105,9 @@ public sealed partial class TessikSdk
             await Frames.Delay(0.01f, realtime: true);
     }
 
-    /// <summary>A version-4 UUID from the handed-in random source, lower-case, in groups of 8-4-4-4-12.</summary>
-    internal static string NewUuid()
-    {
-        Span<byte> bytes = stackalloc byte[16];
-        for (var i = 0; i < bytes.Length; i++)
-            bytes[i] = (byte)EnginePlatform.Random.Next(0, 256);
-        bytes[6] = (byte)((bytes[6] & 0x0F) | 0x40);
-        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
-        var hex = Convert.ToHexStringLower(bytes);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{hex[..8]}-{hex[8..12]}-{hex[12..16]}-{hex[16..20]}-{hex[20..]}");
-    }
+    /// <summary>
+    /// A version-4 UUID, lower-case, in groups of 8-4-4-4-12. It is drawn from the system's own source,
+    /// not the game's seeded one: sixteen draws there would move every seeded draw after them.
+    /// </summary>
+    internal static string NewUuid() => Guid.NewGuid().ToString("D", CultureInfo.InvariantCulture);
 }

@@ -78,8 +78,7 @@ public static class GameComposition
         SceneTransitionViewer.Register(host.Templates);
         SystemUITemplates.Register(host);
         OverlayTutorialTemplate.Register(host);
-        var servicesLook = new TessikSdkLook(Palette.Outline, Palette.Ink, Palette.ParchmentHighlight, Palette.Dim);
-        TessikSdkTemplates.Register(host, servicesLook);
-        StandInAdTemplates.Register(host, servicesLook);
+        TessikSdkTemplates.Register(host);
+        StandInAdTemplates.Register(host);
     }
 }

@@ -1,5 +1,7 @@
+using SkiaSharp;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
+using Tessik.Engine.Ui;
 using Tessik.Sdk;
 using Tessik.Sdk.Clients;
 using EnginePlatform = Tessik.Engine.Platform.Platform;
@@ -119,7 +121,14 @@ public sealed class StandInAdMediation : IAdMediationClient
         LoadBanner(adUnitId).Forget("A stand-in banner load");
     }
 
-    public void SetBannerBackgroundColor(string adUnitId, float red, float green, float blue, float alpha) => Record("SetBannerBackgroundColor", adUnitId);
+    public void SetBannerBackgroundColor(string adUnitId, float red, float green, float blue, float alpha)
+    {
+        Record("SetBannerBackgroundColor", adUnitId);
+        if (_banners.TryGetValue(adUnitId, out var banner) && banner.GetComponent<ColorRect>() is { } background)
+            background.Color = new SKColor(Byte(red), Byte(green), Byte(blue), Byte(alpha));
+    }
+
+    private static byte Byte(float channel) => (byte)Math.Round(Math.Clamp(channel, 0f, 1f) * 255);
 
     public void ShowBanner(string adUnitId)
     {

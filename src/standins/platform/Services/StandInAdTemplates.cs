@@ -16,10 +16,11 @@ public static class StandInAdTemplates
     public const string FrameSprite = "tessik/advert_frame";
     public const string BannerSprite = "tessik/banner_bar";
 
-    public static void Register(GameHost host, TessikSdkLook look)
+    public static void Register(GameHost host)
     {
+        var look = TessikSdkLook.FromPalette();
         host.Templates.Register(Advert, () => BuildAdvert(look));
-        host.Templates.Register(Banner, BuildBanner);
+        host.Templates.Register(Banner, () => BuildBanner(look));
     }
 
     private static Node BuildAdvert(TessikSdkLook look)
@@ -32,7 +33,7 @@ public static class StandInAdTemplates
         return new Node(Advert)
         {
             UiRect.Fill(),
-            new ColorRect { Color = SKColors.Black },
+            new ColorRect { Color = look.Backdrop },
             new StandInAdvertPanel { watchButton = watch.GetComponent<Button>()!, closeButton = close.GetComponent<Button>()!, detailText = detail },
             new Node("Frame")
             {
@@ -47,12 +48,13 @@ public static class StandInAdTemplates
     }
 
     // 320 x 50 at the bottom centre, on its black background.
-    private static Node BuildBanner() => new(Banner)
+    private static Node BuildBanner(TessikSdkLook look) => new(Banner)
     {
         new UiRect { Anchor = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(320, 50) * 3 },
-        new ColorRect { Color = SKColors.Black, RaycastTarget = false },
+        // The background the client is asked for; clear until then.
+        new ColorRect { Color = SKColors.Transparent, RaycastTarget = false },
         new Image(BannerSprite) { Type = ImageType.Sliced, Slice = new Thickness(8), RaycastTarget = false },
-        new Node("Text") { UiRect.Fill(6), new Label("Banner (stand-in)") { FontSize = 52, Color = SKColors.White, AutoSize = true, RaycastTarget = false } },
+        new Node("Text") { UiRect.Fill(6), new Label("Banner (stand-in)") { FontSize = 52, Color = look.Light, AutoSize = true, RaycastTarget = false } },
     };
 
     private static Label Text(string text, float size, SKColor colour, TessikSdkLook look, float outline) => new(text)
