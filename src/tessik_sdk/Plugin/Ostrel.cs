@@ -1,4 +1,5 @@
 using Tessik.Engine.Nodes;
+using DescriptionAttribute = System.ComponentModel.DescriptionAttribute;
 using EnginePlatform = Tessik.Engine.Platform.Platform;
 
 namespace Tessik.Sdk.Plugin;
@@ -6,7 +7,8 @@ namespace Tessik.Sdk.Plugin;
 /// <summary>A scene component that uses the plug-in on its own: it sets it up when it starts and forwards every call.</summary>
 public sealed class Ostrel : Component
 {
-    /// <summary>Ostrel Access Key.</summary>
+    /// <summary>The plug-in's access key, a setting of the build.</summary>
+    [Description("Ostrel Access Key")]
     public string accessKey = "";
 
     private IOstrelWrapper? _ostrel;
