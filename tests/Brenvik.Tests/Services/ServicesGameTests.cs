@@ -108,6 +108,28 @@ public sealed class ServicesGameTests
         Assert.Empty(popups.Children);
     }
 
+    [Fact]
+    public void OfflineWhilePlayingTheFifthFailedCheckAsksForARestartAndItsOkQuitsWithEverythingWritten()
+    {
+        using var game = new GameFixture();
+        game.StepUntilBooted();
+        StandInPlatformServices.Current!.Reachability.Online = false;
+        game.Rig.StepSeconds(31);
+        var popups = TessikSdk.PopupParent;
+        Assert.Equal(["TessikDim", "TessikCheckInternetPopup"], popups.Children.Select(n => n.Name));
+        for (var i = 0; i < 4; i++)
+        {
+            PressOk(game);
+            game.Rig.StepFrames(6);
+        }
+        Assert.Equal(["TessikDim", "TessikRestartPleasePopup"], popups.Children.Where(n => n.ActiveSelf).Select(n => n.Name));
+
+        PressOk(game);
+        Assert.True(game.Rig.Host.QuitRequested);
+        Assert.True(Platform.Preferences.HasKey(TessikPlayTimer.KEY_TIMER));
+        Assert.True(File.Exists(Path.Combine(game.Rig.DataFolder, "save.vnx")));
+    }
+
     private static void PressOk(GameFixture game)
     {
         var ok = TessikSdk.PopupParent.Children.Last().Find("Panel/OK")!;

@@ -69,9 +69,14 @@ public sealed class ServicesPictureTests
     {
         using var game = new GameFixture();
         game.StepUntilBooted();
-        game.Rig.Host.Time.TimeScale = 0;
         TessikSdk.PrivacyPolicy.ShowPopup().Forget();
-        game.Rig.StepSeconds(1);
+        // The stage sets its own time scale as it starts; the game is held at 0 frame by frame.
+        for (var i = 0; i < 60; i++)
+        {
+            game.Rig.Host.Time.TimeScale = 0;
+            game.Rig.Step();
+        }
+        Assert.Equal(new System.Numerics.Vector2(0.8f), TessikSdk.PopupParent.Children.Last().Find("Panel")!.LocalScale);
         game.Rig.SavePicture("services-consent-timescale0-540x960");
         using var picture = game.Rig.Picture();
         Assert.True(ShareNear(picture, Palette.Parchment) > 0.5);
