@@ -67,6 +67,7 @@ public sealed class ServicesGameTests
         Assert.True(game.Rig.Log.Contains("Services layer failed to start: MissingComponents", LogLevel.Error));
         Assert.NotEqual(LauncherState.Booted, game.Launcher.State);
         Assert.Null(game.Rig.Host.Scenes.GetLoaded(GameComposition.RootGameScene));
+        Assert.Equal("", new TessikSdkLauncherInstaller.TessikSdkCUIDProvider().MyUID);
         var show = TessikSdk.Ads.ShowRewardedAdAsync(1, "x");
         Assert.IsType<TessikSdk.TessikSdkNotInitializedException>(show.Exception!.InnerException);
     }

@@ -59,8 +59,8 @@ public sealed class ServicesPictureTests
         game.Rig.SavePicture($"services-{what}-{width}x{height}");
         using var picture = game.Rig.Picture();
 
-        // The panel's face covers most of a box round the middle of the screen.
-        var expected = what == "advert" ? Palette.NightHighlight : Palette.Parchment;
+        // The panel's face (the advert's play disc) covers most of a box round the middle of the screen.
+        SKColor[] expected = what == "advert" ? [Palette.Gold, Palette.ParchmentHighlight, Palette.Outline] : [Palette.Parchment];
         Assert.True(ShareNear(picture, expected) > 0.5, $"{what}: the middle is not the panel's face");
     }
 
@@ -82,12 +82,12 @@ public sealed class ServicesPictureTests
         Assert.True(ShareNear(picture, Palette.Parchment) > 0.5);
     }
 
-    private static float ShareNear(SKBitmap picture, SKColor colour)
+    private static float ShareNear(SKBitmap picture, params SKColor[] colours)
     {
         int near = 0, all = 0;
         for (var y = picture.Height * 9 / 20; y < picture.Height * 11 / 20; y += 2)
             for (var x = picture.Width * 9 / 20; x < picture.Width * 11 / 20; x += 2, all++)
-                if (Distance(colour, picture.GetPixel(x, y)) < 40)
+                if (colours.Any(colour => Distance(colour, picture.GetPixel(x, y)) < 40))
                     near++;
         return near / (float)all;
     }

@@ -15,6 +15,7 @@ public static class StandInAdTemplates
     public const string Banner = "StandInBanner";
     public const string FrameSprite = "tessik/advert_frame";
     public const string BannerSprite = "tessik/banner_bar";
+    public const string PlaySprite = "tessik/advert_play";
 
     public static void Register(GameHost host)
     {
@@ -41,6 +42,7 @@ public static class StandInAdTemplates
                 new Image(FrameSprite) { Type = ImageType.Sliced, Slice = new Thickness(60) },
                 new Node("Title") { new UiRect { Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), AnchoredPosition = new Vector2(0, 140), SizeDelta = new Vector2(800, 140) }, Text("Advert (stand-in)", 84, look.Light, look, 12) },
                 new Node("Detail") { new UiRect { Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), AnchoredPosition = new Vector2(0, 300), SizeDelta = new Vector2(800, 80) }, detail },
+                new Node("Play") { new UiRect { AnchoredPosition = new Vector2(0, -40), SizeDelta = new Vector2(300, 300) }, new Image(PlaySprite) { RaycastTarget = false } },
                 watch,
                 close,
             },
