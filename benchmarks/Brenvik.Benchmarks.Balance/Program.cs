@@ -59,7 +59,7 @@ static void Report(string player, BalanceOutcome[] outcomes)
     var wins = outcomes.Count(o => o.Winner == OwnerType.Player);
     var castles = outcomes.Count(o => o.ByCastle);
     Print($"{player} player: wins {wins}/{outcomes.Length}, by castle {castles}, median end tick {ticks[ticks.Length / 2]} (range {ticks[0]}-{ticks[^1]}), share at the end median {shares[shares.Length / 2]} % (range {shares[0]}-{shares[^1]} %), buildings placed median {Median(outcomes, o => o.Placed)}, gold left median {Median(outcomes, o => o.Gold)}");
-    Print($"{player} player: castle HP low point, median over seeds: own {Median(outcomes, o => o.LowestPlayerCastle)} %, enemy {Median(outcomes, o => o.LowestEnemyCastle)} % (lowest own {outcomes.Min(o => o.LowestPlayerCastle)} %, enemy {outcomes.Min(o => o.LowestEnemyCastle)} %)");
+    Print($"{player} player: castle HP low point, median over seeds: own {Median(outcomes, o => o.LowestPlayerCastle)} %, enemy {Median(outcomes, o => o.LowestEnemyCastle)} % (lowest own {outcomes.Min(o => o.LowestPlayerCastle)} %, enemy {outcomes.Min(o => o.LowestEnemyCastle)} %; own hit in {outcomes.Count(o => o.LowestPlayerCastle < 100)}, enemy hit in {outcomes.Count(o => o.LowestEnemyCastle < 100)} stages)");
 }
 
 static BalanceOutcome[] Sweep(string player, bool draw)

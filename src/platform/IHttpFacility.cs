@@ -87,7 +87,9 @@ public sealed class HttpReply
 /// <summary>
 /// The HTTP request facility. Replies complete on the synchronisation context that was current when
 /// the request was sent (the main thread in the game). Cancelling the token aborts the request, which
-/// then completes as a connection error; the returned task itself never faults for an exchange.
+/// then completes as a connection error; the returned task itself never faults for an exchange. A header
+/// that cannot be sent (<see cref="HttpRequest.CheckHeader"/>) is refused before anything goes out, with an
+/// argument error that names it.
 /// </summary>
 public interface IHttpFacility
 {

@@ -110,7 +110,7 @@ public sealed class VillagerTests
     public void ABounceBoostFadesFromTheBounceBackToTheConstantSpeed()
     {
         using var bench = new StageBench();
-        var villager = bench.Villager("Villager_Player_Normal", new Vector2(40, 40));
+        var villager = bench.Villager("Villager_Enemy_Normal", new Vector2(40, 40));
         var move = villager.MoveSystem;
         Assert.Equal(2.5f, move.ConstantSpeed);
         bench.Rig.Step(0.001); // it starts: from the next frame on its physics steps run
@@ -169,7 +169,7 @@ public sealed class VillagerTests
     public void SpeedBonusesNeverTakeTheSpeedBelowTheStartSpeed()
     {
         using var bench = new StageBench();
-        var move = bench.Villager("Villager_Player_Normal", new Vector2(40, 40)).MoveSystem;
+        var move = bench.Villager("Villager_Enemy_Normal", new Vector2(40, 40)).MoveSystem;
 
         move.AdjustSpeed(3);
         Assert.Equal(5.5f, move.ConstantSpeed);
@@ -230,7 +230,7 @@ public sealed class VillagerTests
     public void ASignsBoostSendsTheVillagerItsWayFasterUntilItsTimeIsUp()
     {
         using var bench = new StageBench();
-        var move = bench.Villager("Villager_Player_Normal", new Vector2(40, 40)).MoveSystem;
+        var move = bench.Villager("Villager_Enemy_Normal", new Vector2(40, 40)).MoveSystem;
         bench.Rig.Step(0.001);
 
         move.BoostSpeedToDirection(5f, 2f, Direction.Left);

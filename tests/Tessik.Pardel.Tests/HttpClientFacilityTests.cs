@@ -70,6 +70,7 @@ public sealed class HttpClientFacilityTests : IDisposable
     [InlineData(303, "/moved")]
     [InlineData(304, null)]
     [InlineData(307, "http://localhost:{port}/moved")]
+    [InlineData(307, "http://127.0.0.1:1/moved")]
     [InlineData(308, "https://127.0.0.1:{port}/moved")]
     public void ARedirectThatCouldChangeTheRequestOrItsPeerIsAConnectionError(int status, string? location)
     {

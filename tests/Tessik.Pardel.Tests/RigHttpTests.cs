@@ -33,7 +33,7 @@ public sealed class RigHttpTests : IDisposable
     {
         using var rig = new GameRig(http: http);
 
-        var reply = rig.AwaitReply(Platform.Http.SendAsync(new HttpRequest { Method = "GET", Url = _url + "/ping" }));
+        var reply = rig.AwaitBackground(Platform.Http.SendAsync(new HttpRequest { Method = "GET", Url = _url + "/ping" }));
 
         Assert.Equal((result, text, served), (reply.Result, reply.Text, _served));
         Assert.Same(rig.Http, Platform.Http);

@@ -62,6 +62,18 @@ public sealed class AuthenticationTests
         Assert.Equal("{}", player["data"]!["gameData"]!.ToString(Newtonsoft.Json.Formatting.None));
     }
 
+    [Fact]
+    public async Task TheFirstRequestsOfANewPlayerMayRace()
+    {
+        await using var server = await StandinServer.StartAsync();
+        var guest = await server.GuestAsync();
+        var calls = Enumerable.Range(0, 12).Select(i => i % 2 == 0
+            ? server.GetAsync("/v1/players", guest.Token)
+            : server.SendAsync(HttpMethod.Post, "/v1/sessions", token: guest.Token));
+        Assert.All(await Task.WhenAll(calls), reply => Assert.Equal(HttpStatusCode.OK, reply.Status));
+        Assert.Single(server.Log, line => line == "Player created: " + guest.Uid);
+    }
+
     private static string Forge(string uid, DateTimeOffset now)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);

@@ -39,13 +39,21 @@ public sealed class CouponTests
     [Fact]
     public async Task AnExpiredCouponIsNotFound()
     {
-        var seed = Path.Combine(Directory.CreateTempSubdirectory("standin-seed-").FullName, "seed.json");
-        File.WriteAllText(seed, """{"coupons":[{"code":"soon","mail":{"title":"t","content":"c"},"expiresHoursAhead":1}]}""");
-        await using var server = await StandinServer.StartAsync(seedPath: seed);
-        var guest = await server.GuestAsync();
-        server.Advance(TimeSpan.FromMinutes(61));
-        var token = await server.TokenAsync(guest.Uid, guest.Secret);
-        Assert.Equal(HttpStatusCode.NotFound, (await server.SendAsync(HttpMethod.Post, "/v1/coupons", """{"code":"SOON"}""", token)).Status);
-        Assert.Empty((JArray)(await server.JsonAsync(HttpMethod.Get, "/v1/mails", token: token))["data"]!["content"]!);
+        var folder = Directory.CreateTempSubdirectory("standin-seed-").FullName;
+        try
+        {
+            var seed = Path.Combine(folder, "seed.json");
+            File.WriteAllText(seed, """{"coupons":[{"code":"soon","mail":{"title":"t","content":"c"},"expiresHoursAhead":1}]}""");
+            await using var server = await StandinServer.StartAsync(seedPath: seed);
+            var guest = await server.GuestAsync();
+            server.Advance(TimeSpan.FromMinutes(61));
+            var token = await server.TokenAsync(guest.Uid, guest.Secret);
+            Assert.Equal(HttpStatusCode.NotFound, (await server.SendAsync(HttpMethod.Post, "/v1/coupons", """{"code":"SOON"}""", token)).Status);
+            Assert.Empty((JArray)(await server.JsonAsync(HttpMethod.Get, "/v1/mails", token: token))["data"]!["content"]!);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

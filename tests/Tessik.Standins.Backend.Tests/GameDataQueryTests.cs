@@ -14,7 +14,7 @@ public sealed class GameDataQueryTests
         var owner = await server.GuestAsync();
         var reader = await server.GuestAsync();
         await server.JsonAsync(HttpMethod.Put, "/v1/players",
-            """{"gameData":{"public_data":{"nick":"Ann","power":98765432109876543210},"odd \"key\\":{"x":"2025-01-01T00:00:00"},"list":[10,20],"none":null}}""", owner.Token);
+            """{"gameData":{"public_data":{"nick":"Ann","power":98765432109876543210},"odd \"key\\":{"x":"2025-01-01T00:00:00","z":"2025-01-01T12:00:00+09:00"},"list":[10,20],"none":null}}""", owner.Token);
 
         var paths = new (string Path, string? Expected)[]
         {
@@ -22,6 +22,7 @@ public sealed class GameDataQueryTests
             ("""["public_data","power"]""", "98765432109876543210"),
             ("""["odd \"key\\","x"]""", "\"2025-01-01T00:00:00\""),
             ("""["list",1]""", "20"),
+            ("""["odd \"key\\","z"]""", "\"2025-01-01T12:00:00+09:00\""),
             ("""["list","5"]""", null),
             ("""["missing"]""", null),
             ("""["none"]""", null),

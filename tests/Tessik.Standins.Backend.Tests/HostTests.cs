@@ -54,6 +54,26 @@ public sealed class HostTests
     }
 
     [Fact]
+    public async Task APortInUseFailsTheStartAndLeavesTheFolderFree()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-port-").FullName;
+        var taken = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+            await Assert.ThrowsAnyAsync<IOException>(() => BackendServer.StartAsync(new BackendServerOptions { DataFolder = folder, Port = port }));
+            await using var server = await StandinServer.StartAsync(folder: folder);
+            Assert.Equal(HttpStatusCode.OK, (await server.GetAsync("/v1/server-info")).Status);
+        }
+        finally
+        {
+            taken.Stop();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task AScriptedFailureHitsOnlyTheMatchingRequestsAndIsUsedUp()
     {
         await using var server = await StandinServer.StartAsync();

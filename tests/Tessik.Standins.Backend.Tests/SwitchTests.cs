@@ -60,9 +60,18 @@ public sealed class SwitchTests
         Assert.Equal("9.0", (await server.DecodeAsync<RootAppVersionLatestRespDto>(HttpMethod.Get, "/v1/app-versions/latest?target=ios")).Data!.ForceUpdate!.VarVersion);
         Assert.Equal(HttpStatusCode.Forbidden, (await server.GetAsync("/v1/players", guest.Token)).Status);
 
-        File.WriteAllText(server.SwitchesPath, """{"maintenance":{"startsAt":"soon"}""");
-        Assert.Equal("Now", (await server.DecodeAsync<RootServerInfoDto>(HttpMethod.Get, "/v1/server-info")).Data!.SystemMaintenanceSchedule!.AnnouncementMessage);
-        Assert.Contains(server.Log, line => line.StartsWith("Switches file unreadable", StringComparison.Ordinal));
+        var broken = new[]
+        {
+            """{"maintenance":{"startsAt":"soon"}""",
+            """{"maintenance":{"startsAt":"2026-03-10T20:00:00Z","endsAt":"2026-03-10T22:00:00Z","message":"zoned"}}""",
+            """{"blocked":[{"reason":"no uid"}]}""",
+        };
+        foreach (var text in broken)
+        {
+            File.WriteAllText(server.SwitchesPath, text);
+            Assert.Equal("Now", (await server.DecodeAsync<RootServerInfoDto>(HttpMethod.Get, "/v1/server-info")).Data!.SystemMaintenanceSchedule!.AnnouncementMessage);
+        }
+        Assert.Equal(broken.Length, server.Log.Count(line => line.StartsWith("Switches file unreadable", StringComparison.Ordinal)));
 
         File.WriteAllText(server.SwitchesPath, """{"blocked":[]}""");
         Assert.Null((await server.DecodeAsync<RootServerInfoDto>(HttpMethod.Get, "/v1/server-info")).Data!.SystemMaintenanceSchedule);

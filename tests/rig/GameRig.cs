@@ -89,21 +89,39 @@ public sealed class GameRig : IDisposable
     /// <summary>Steps until the task is done and returns its failure, if any, as it would be awaited.</summary>
     public void Await(Task task, double maxSeconds = 10)
     {
-        StepUntil(() => task.IsCompleted, maxSeconds, "a task");
+        StepUntilDone(task, maxSeconds);
         task.GetAwaiter().GetResult();
     }
 
     public T Await<T>(Task<T> task, double maxSeconds = 10)
     {
-        StepUntil(() => task.IsCompleted, maxSeconds, "a task");
+        StepUntilDone(task, maxSeconds);
         return task.GetAwaiter().GetResult();
     }
 
+    // Frames first. Work on the pool (a file read) does not keep pace with frames stepped faster
+    // than real time on a busy machine, so it then gets up to ten seconds of real time, still stepped.
+    private void StepUntilDone(Task task, double maxSeconds)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames && !task.IsCompleted; i++)
+            Step();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne(10);
+            Step();
+        }
+        if (!task.IsCompleted)
+            throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for a task.");
+    }
+
     /// <summary>
-    /// Steps until a reply from the network is in, letting real time pass between frames, since the
-    /// reply is read on another thread; fails after <paramref name="maxRealSeconds"/>.
+    /// Steps until work on another thread is done (a reply from the network, a file read on the pool),
+    /// letting real time pass between frames, since no number of game steps makes that work finish;
+    /// fails after <paramref name="maxRealSeconds"/>.
     /// </summary>
-    public T AwaitReply<T>(Task<T> task, double maxRealSeconds = 10)
+    public T AwaitBackground<T>(Task<T> task, double maxRealSeconds = 10)
     {
         var deadline = Environment.TickCount64 + (long)(maxRealSeconds * 1000);
         while (!task.IsCompleted && Environment.TickCount64 < deadline)
@@ -112,7 +130,7 @@ public sealed class GameRig : IDisposable
             Thread.Sleep(1);
         }
         if (!task.IsCompleted)
-            throw new TimeoutException($"No reply after {maxRealSeconds} s.");
+            throw new TimeoutException($"Still waiting after {maxRealSeconds} s of real time for work on another thread.");
         return task.GetAwaiter().GetResult();
     }
 

@@ -48,7 +48,7 @@ public static class ColourPalette
         JObject entries;
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text));
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             entries = JObject.Load(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
         }
         catch (JsonReaderException error)

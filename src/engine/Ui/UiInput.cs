@@ -13,6 +13,9 @@ namespace Tessik.Engine.Ui;
 /// </summary>
 public sealed class UiInput : IPointerTarget
 {
+    /// <summary>The window's mouse; other pointers are fingers.</summary>
+    private const int MousePointer = 0;
+
     private readonly Renderer _renderer;
     private readonly List<Node> _hits = [];
     private readonly PointerEventData _data = new();
@@ -27,9 +30,6 @@ public sealed class UiInput : IPointerTarget
     private Node? _clickNode;
     private Node? _dragNode;
     private Vector2 _lastCanvas;
-
-    /// <summary>The window's mouse; other pointers are fingers.</summary>
-    private const int MousePointer = 0;
 
     internal UiInput(Renderer renderer) => _renderer = renderer;
 
@@ -134,7 +134,7 @@ public sealed class UiInput : IPointerTarget
         else if (!cancelled && _clickNode is not null && _data.CurrentNode is { } current
                  && Owner<IPointerClickHandler>(current) == _clickNode)
             Send<IPointerClickHandler>(_clickNode, static (h, d) => h.OnPointerClick(d));
-        // The mouse stays over what it was released on; a finger is gone.
+        // The mouse stays over what it was released on; a lifted finger or a cancelled press leaves all.
         Enter(pointerEvent.PointerId == MousePointer && pointerEvent.Kind != PointerKind.Cancel ? _data.CurrentNode : null);
         _pointer = null;
         _pressCanvas = null;

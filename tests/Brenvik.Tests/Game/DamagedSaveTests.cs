@@ -52,7 +52,8 @@ public sealed class DamagedSaveTests : IDisposable
         var store = ProjectScope.Container!.Resolve<SaveDataManager>();
         Assert.True(store.IsLinked);
         store.Save();
-        var saved = game.Rig.Await(new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LinkedFileName).LoadAsync());
+        // The saver reads and deciphers on the pool.
+        var saved = game.Rig.AwaitBackground(new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LinkedFileName).LoadAsync());
         Assert.Null(saved["SimpleValues"]?["ints"]?["gold"]);
         Assert.NotEmpty(damage);
     }

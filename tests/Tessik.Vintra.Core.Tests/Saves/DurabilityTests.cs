@@ -125,7 +125,9 @@ public sealed class DurabilityTests : CoreTest
         File.WriteAllText(LinkedFile, damaged);
 
         var store = new SaveDataManager();
-        Assert.Throws<SaveFileDamagedException>(() => store.LinkFileDataSaver());
+        var failure = Assert.Throws<SaveFileDamagedException>(() => store.LinkFileDataSaver());
+        Assert.Equal(LinkedFile, failure.FilePath);
+        Assert.StartsWith(LinkedFile + ": ", failure.Message);
         Assert.False(store.IsLinked);
         store.Save();
 

@@ -84,7 +84,8 @@ internal sealed class TokenService
 
     private (string Token, DateTimeOffset ExpiresAt) Issue(string issuer, string audience, string subject, TimeSpan lifetime, Claim[] claims)
     {
-        var now = _clock.Now;
+        // The token counts whole seconds; the reported expiry is the one the token carries.
+        var now = DateTimeOffset.FromUnixTimeSeconds(_clock.Now.ToUnixTimeSeconds());
         var expires = now + lifetime;
         var identity = new ClaimsIdentity([new Claim("sub", subject), .. claims]);
         var token = _handler.CreateToken(new SecurityTokenDescriptor

@@ -31,10 +31,6 @@ internal sealed class BackendDatabase : IDisposable
 
     public string Path { get; }
 
-    /// <summary>False until a seed has gone in whole; a seed that failed half-way left nothing and is tried again.</summary>
-    public bool IsSeeded => GetSetting(SeededSetting) is not null;
-
-    public const string SeededSetting = "seeded_at";
 
     public T Read<T>(Func<SqliteConnection, T> read)
     {

@@ -165,7 +165,7 @@ public sealed class SaveDataManager
         catch (SaveFileDamagedException exception)
         {
             var aside = Platform.Files.MoveAside(saver.FilePath);
-            Platform.Log.Error($"Local save file is unreadable ({exception.Message}); moved to {aside}, starting with an empty local document.");
+            Platform.Log.Error($"Local save file is unreadable ({exception.InnerException?.Message ?? exception.Message}); moved to {aside}, starting with an empty local document.");
             return new JObject();
         }
     }

@@ -49,9 +49,10 @@ public sealed class SaveDataManagerLaunchingProcess(SaveDataManager saveDataMana
         }
         catch (SaveFileDamagedException exception)
         {
-            var path = new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LinkedFileName).FilePath;
+            var path = exception.FilePath ?? new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LinkedFileName).FilePath;
             var aside = Platform.Files.MoveAside(path);
-            Platform.Log.Error($"The save file could not be read ({exception.Message}); it was moved to {aside} and a new game begins.");
+            Platform.Log.Error($"The save file could not be read ({exception.InnerException?.Message ?? exception.Message}); "
+                + $"it was moved to {aside} and a new game begins.");
             _saveDataManager.LinkFileDataSaver(useEncryption: true);
             var content = TextTableV2.Get(SaveDamagedText).Replace("{0}", Path.GetFileName(aside), StringComparison.Ordinal);
             SystemUI.SystemUI.ShowDialogue(TextTableV2.Get("Common/Notice"), content).Forget("The notice of a damaged save");
