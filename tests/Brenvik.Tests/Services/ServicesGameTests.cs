@@ -23,10 +23,10 @@ public sealed class ServicesGameTests
         try
         {
             string id;
-            using (var game = new GameFixture(dataFolder: folder))
+            using (var game = new GameFixture(dataFolder: folder, http: RigHttp.Recorded))
             {
-                var http = Record();
                 game.StepUntilBooted();
+                game.Rig.StepSeconds(65);
                 var log = game.Rig.Log;
                 Assert.True(log.Contains("TessikSdk Log :: RemoteConfig configured and ready!"));
                 Assert.True(log.Contains("TessikSdk Log :: TEST_AD_MODE: False"));
@@ -39,7 +39,8 @@ public sealed class ServicesGameTests
                 var context = game.Launcher.sceneContext.Container;
                 Assert.Equal(id, context.Resolve<IMyUIDProvider>().MyUID);
                 Assert.IsType<TessikSdkRVAdapter>(context.Resolve<IRVAdapter>());
-                Assert.All(http.Requests, request => Assert.StartsWith("http://127.0.0.1", request.Url, StringComparison.Ordinal));
+                // The shipped probes ask the stand-in: no request leaves this computer.
+                Assert.All(game.Rig.Recording.Requests, request => Assert.True(new Uri(request.Url).IsLoopback, request.Url));
             }
             using (var game = new GameFixture(dataFolder: folder))
             {
@@ -138,24 +139,5 @@ public sealed class ServicesGameTests
         var rect = ok.GetComponent<UiRect>()!;
         var canvas = TessikSdk.PopupParent.GetComponent<Canvas>()!;
         game.Rig.Tap(canvas.CanvasToScreen(Vector2.Transform(new Vector2(rect.Rect.MidX, rect.Rect.MidY), rect.ToCanvas)));
-    }
-
-    // Every HTTP request the game makes, answered as refused.
-    private static RecordingHttp Record()
-    {
-        var http = new RecordingHttp();
-        Platform.Http = http;
-        return http;
-    }
-
-    private sealed class RecordingHttp : IHttpFacility
-    {
-        public List<HttpRequest> Requests { get; } = [];
-
-        public Task<HttpReply> SendAsync(HttpRequest request, CancellationToken cancellation = default)
-        {
-            Requests.Add(request);
-            return Task.FromResult(new HttpReply { Result = HttpResultKind.ConnectionError, Error = "refused" });
-        }
     }
 }

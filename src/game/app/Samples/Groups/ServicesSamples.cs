@@ -14,7 +14,7 @@ using Tessik.Vintra.SystemUI;
 
 using static Tessik.Brenvik.Samples.SampleParts;
 
-namespace Tessik.Brenvik.Samples;
+namespace Tessik.Brenvik.Samples.Groups;
 
 /// <summary>
 /// The Samples screen's "Services" actions: every services popup, a rewarded video through the game's
@@ -22,6 +22,8 @@ namespace Tessik.Brenvik.Samples;
 /// </summary>
 public sealed class ServicesSamples : Component
 {
+    public static readonly SampleGroup Group = new("Services", 800, Fill);
+
     public void Consent()
     {
         // Forgets the stored consent first, so that the popup comes as on a first start.
@@ -81,7 +83,7 @@ public sealed class ServicesSamples : Component
     }
 
     /// <summary>Puts the group's buttons into its panel, three to a row below the heading.</summary>
-    internal static void Fill(Node panel, Scene scene)
+    private static void Fill(Node panel, Scene scene)
     {
         var samples = new ServicesSamples();
         panel.Add(samples);
