@@ -100,6 +100,12 @@ public sealed class PopupTests
         sdk.Rig.StepFrames(2);
         Assert.Equal("영상이 아직 준비되지 않았습니다. 잠시 후 다시 시도해 주세요.", sdk.LabelOf(TessikSdk.Ads.AdNotReadyPopup, "Panel/Message"));
         Assert.Equal("확인", sdk.LabelOf(TessikSdk.Ads.AdNotReadyPopup, "Panel/OK/Label"));
+        TessikSdk.PrivacyPolicy.ShowPopup().Forget();
+        sdk.Rig.StepSeconds(0.5);
+        sdk.Rig.SavePicture("services-consent-korean");
+        Assert.Equal("시작하기 전에", sdk.LabelOf(TessikSdk.PrivacyPolicy.PopupResource, "Panel/Title"));
+        sdk.Press(TessikSdk.PrivacyPolicy.PopupResource, "Panel/AgreeAll");
+        sdk.Press(TessikSdk.Ads.AdNotReadyPopup, "Panel/OK");
 
         Platform.Device = Platform.Device with { SystemLanguage = "French" };
         TessikSdk.Ads.ShowAdNotReadyPopup();
