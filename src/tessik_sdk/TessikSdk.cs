@@ -99,14 +99,27 @@ public sealed partial class TessikSdk : Component
     {
         EnginePlatform.Log.Info(SdkLogPrefix + logStr);
         if (_instance is { showSdkLog: true, _textLog: { } text })
-            text.Text += "\n " + logStr;
+            Append(text, logStr);
     }
 
     public static void AddQaLog(string logStr)
     {
         EnginePlatform.Log.Info(QaLogPrefix + logStr);
         if (_instance is { showQaLog: true, _textLog: { } text })
-            text.Text += "\n " + logStr;
+            Append(text, logStr);
+    }
+
+    // The on-screen log keeps its latest lines only, so that a long run does not reshape an endless text.
+    private static void Append(Label text, string logStr)
+    {
+        const int Keep = 3000;
+        var all = text.Text + "\n " + logStr;
+        if (all.Length > Keep)
+        {
+            var cut = all.IndexOf('\n', all.Length - Keep);
+            all = cut < 0 ? all[^Keep..] : all[cut..];
+        }
+        text.Text = all;
     }
 
     public static void InvokeAfter(Action action, float delay) => StartCoroutineByInstance(InvokeAfterCoroutine(action, delay));

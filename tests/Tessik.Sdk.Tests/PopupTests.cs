@@ -145,5 +145,13 @@ public sealed class PopupTests
         var text = sdk.Sdk.Node.Find("LogCanvas/TextLog")!.GetComponent<Tessik.Engine.Text.Label>()!.Text;
         Assert.EndsWith("\n hello", text);
         Assert.True(sdk.Log.Contains("TessikSdk QaLog :: not shown"));
+
+        // A long run keeps only the latest lines on screen, whole.
+        for (var i = 0; i < 500; i++)
+            TessikSdk.AddSdkLog("line " + i);
+        text = sdk.Sdk.Node.Find("LogCanvas/TextLog")!.GetComponent<Tessik.Engine.Text.Label>()!.Text;
+        Assert.InRange(text.Length, 2000, 3000);
+        Assert.StartsWith("\n line ", text);
+        Assert.EndsWith("\n line 499", text);
     }
 }
