@@ -1,11 +1,13 @@
 namespace Tessik.Engine.Platform;
 
-/// <summary>A small store of integers and strings, kept in memory and written whole.</summary>
+/// <summary>A small store of integers, floats and strings, kept in memory and written whole.</summary>
 public interface IPreferences
 {
     bool HasKey(string key);
     int GetInt(string key, int defaultValue = 0);
     void SetInt(string key, int value);
+    float GetFloat(string key, float defaultValue = 0);
+    void SetFloat(string key, float value);
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     void DeleteKey(string key);

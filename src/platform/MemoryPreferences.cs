@@ -1,32 +1,48 @@
 namespace Tessik.Engine.Platform;
 
 /// <summary>
-/// Preferences kept in memory. Integers and strings live apart, as the game reads them apart; a key
-/// set as one kind is absent for the other. This store is never written: a store that keeps a file
+/// Preferences kept in memory. Integers, floats and strings live apart, as the game reads them apart; a
+/// key set as one kind is absent for the others. This store is never written: a store that keeps a file
 /// extends it and writes in <see cref="Save"/> when <see cref="Changed"/> is set.
 /// </summary>
 public class MemoryPreferences : IPreferences
 {
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
 
     protected IReadOnlyDictionary<string, int> Ints => _ints;
+
+    protected IReadOnlyDictionary<string, float> Floats => _floats;
 
     protected IReadOnlyDictionary<string, string> Strings => _strings;
 
     /// <summary>A value changed since the store was last written.</summary>
     protected bool Changed { get; set; }
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var value) ? value : defaultValue;
 
     public void SetInt(string key, int value)
     {
         _strings.Remove(key);
+        _floats.Remove(key);
         if (_ints.TryGetValue(key, out var old) && old == value)
             return;
         _ints[key] = value;
+        Changed = true;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0) => _floats.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public void SetFloat(string key, float value)
+    {
+        _ints.Remove(key);
+        _strings.Remove(key);
+        if (_floats.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        _floats[key] = value;
         Changed = true;
     }
 
@@ -36,13 +52,14 @@ public class MemoryPreferences : IPreferences
     public void SetString(string key, string value)
     {
         _ints.Remove(key);
+        _floats.Remove(key);
         if (_strings.TryGetValue(key, out var old) && old == value)
             return;
         _strings[key] = value;
         Changed = true;
     }
 
-    public void DeleteKey(string key) => Changed |= _ints.Remove(key) | _strings.Remove(key);
+    public void DeleteKey(string key) => Changed |= _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
 
     public virtual void Save()
     {

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Tessik.Engine.Platform;
 
-/// <summary>Preferences written whole to one JSON file: <c>{"ints": {...}, "strings": {...}}</c>.</summary>
+/// <summary>Preferences written whole to one JSON file: <c>{"ints": {...}, "floats": {...}, "strings": {...}}</c>.</summary>
 public sealed class JsonPreferences : MemoryPreferences
 {
     private readonly IFileSystem _files;
@@ -26,6 +26,7 @@ public sealed class JsonPreferences : MemoryPreferences
         var root = new JObject
         {
             ["ints"] = JObject.FromObject(Ints),
+            ["floats"] = JObject.FromObject(Floats),
             ["strings"] = JObject.FromObject(Strings),
         };
         try
@@ -49,6 +50,7 @@ public sealed class JsonPreferences : MemoryPreferences
     private string? Load(string text)
     {
         var ints = new List<(string, int)>();
+        var floats = new List<(string, float)>();
         var strings = new List<(string, string)>();
         try
         {
@@ -61,6 +63,10 @@ public sealed class JsonPreferences : MemoryPreferences
                     // An integer out of range (a hand-edited file) is skipped like any other wrong value.
                     if (value is JValue { Type: JTokenType.Integer, Value: long number } && number is >= int.MinValue and <= int.MaxValue)
                         ints.Add((key, (int)number));
+            if (root["floats"] is JObject floatTokens)
+                foreach (var (key, value) in floatTokens)
+                    if (value is { Type: JTokenType.Float or JTokenType.Integer })
+                        floats.Add((key, value.Value<float>()));
             if (root["strings"] is JObject stringTokens)
                 foreach (var (key, value) in stringTokens)
                     if (value is { Type: JTokenType.String })
@@ -72,6 +78,8 @@ public sealed class JsonPreferences : MemoryPreferences
         }
         foreach (var (key, value) in ints)
             SetInt(key, value);
+        foreach (var (key, value) in floats)
+            SetFloat(key, value);
         foreach (var (key, value) in strings)
             SetString(key, value);
         Changed = false;

@@ -8,9 +8,11 @@ namespace Brenvik.Tests.Game;
 public sealed class GameFixture : IDisposable
 {
     /// <param name="prepare">Runs on the rig before the game starts, to hand in more of the outside world.</param>
-    public GameFixture(int width = 540, int height = 960, string? startScene = null, int seed = 1234, string? dataFolder = null, Action<GameRig>? prepare = null)
+    /// <param name="http">The rig's HTTP setting: none by default, or recorded over the real facility.</param>
+    public GameFixture(int width = 540, int height = 960, string? startScene = null, int seed = 1234, string? dataFolder = null, Action<GameRig>? prepare = null,
+        RigHttp http = RigHttp.None)
     {
-        Rig = new GameRig(seed: seed, width: width, height: height, dataFolder: dataFolder);
+        Rig = new GameRig(seed: seed, width: width, height: height, dataFolder: dataFolder, http: http);
         prepare?.Invoke(Rig);
         GameComposition.Start(Rig.Host, startScene);
     }

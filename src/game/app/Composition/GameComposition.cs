@@ -6,6 +6,9 @@ using Tessik.Brenvik.Title;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
+using Tessik.Sdk.Popups;
+using Tessik.Standins.Platform.Services;
+using Tessik.Vintra.Canvas;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.SystemUI;
@@ -59,6 +62,8 @@ public static class GameComposition
             var context = new SceneContext();
             // The system UI wakes before the launcher starts, so that start-up steps can show dialogues.
             scene.Add(SystemUITemplates.Build());
+            // The services layer starts itself from here and keeps its popups above the title screen.
+            scene.Add(TessikSdkTemplates.BuildObject(CanvasLayers.ServicePopups));
             scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
         });
         host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
@@ -73,5 +78,7 @@ public static class GameComposition
         SceneTransitionViewer.Register(host.Templates);
         SystemUITemplates.Register(host);
         OverlayTutorialTemplate.Register(host);
+        TessikSdkTemplates.Register(host);
+        StandInAdTemplates.Register(host);
     }
 }

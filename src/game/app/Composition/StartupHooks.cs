@@ -4,7 +4,9 @@ using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Stage.Texts;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
+using Tessik.Sdk;
 using Tessik.Standins.Platform.Review;
+using Tessik.Standins.Platform.Services;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Launcher;
@@ -27,6 +29,9 @@ internal static class StartupHooks
 {
     public static void Register(GameHost host)
     {
+        // The services layer talks to the desktop's stand-ins; its load hook makes one object per service.
+        StandInPlatformServices.Install();
+        host.BeforeFirstScene.Add(("TessikSdk", TessikSdk.RuntimeInitializeOnLoad));
         host.BeforeFirstScene.Add(("Clock", Clock.Initialize));
         host.BeforeFirstScene.Add(("DebugConfig", DebugConfig.Load));
         host.BeforeFirstScene.Add(("GameConfig", GameConfig.Load));
@@ -77,5 +82,7 @@ internal static class StartupHooks
         StageContainer.Reset();
         FloatingTextFormat.Reset();
         SpawnerOwnerChangerController.ResetListeners();
+        TessikSdk.Reset();
+        StandInPlatformServices.Reset();
     }
 }

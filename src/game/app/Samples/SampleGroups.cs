@@ -11,5 +11,6 @@ public static class SampleGroups
         GaugeSamples.Group,
         ScrollSamples.Group,
         SystemUISamples.Group,
+        ServicesSamples.Group,
     ];
 }

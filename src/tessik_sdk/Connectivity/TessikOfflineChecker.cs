@@ -1,0 +1,104 @@
+using System.Collections;
+using Tessik.Engine.Loop;
+using Tessik.Engine.Nodes;
+using Tessik.Sdk.Popups;
+using EnginePlatform = Tessik.Engine.Platform.Platform;
+
+namespace Tessik.Sdk.Connectivity;
+
+/// <summary>
+/// Keeps <see cref="TessikSdk.Context.IsOffline"/> up to date. The first check holds the start-up
+/// until a probe succeeds; then a check runs every interval, dims the screen while it fails and, at the
+/// fifth failed check in a row, asks the player to restart and quits.
+/// </summary>
+public sealed class TessikOfflineChecker
+{
+    public const int PING_TIMEOUT = 5;
+    public const string CheckInternetPopup = "TessikCheckInternetPopup";
+    public const string RestartPleasePopup = "TessikRestartPleasePopup";
+    public const string DimResource = "TessikDim";
+
+    private float _pingInterval;
+    private string[] _echoServers = ["", "", ""];
+    private int _pingIndex = -1;
+    private int _offlineCounter;
+    private Node? _dim;
+
+    internal int OfflineCounter => _offlineCounter;
+
+    internal Node? DimNode => _dim;
+
+    /// <summary>The first check: completes once the device is online.</summary>
+    public async Task Run(TessikSdkConfigs configs)
+    {
+        _pingInterval = configs.offlineCheckInterval;
+        if (configs.probeUrls is { Length: 3 } urls)
+            _echoServers = [.. urls];
+        while (true)
+        {
+            var probe = Probe();
+            while (!probe.IsCompleted)
+                await Frames.Delay(0.1f, realtime: true);
+            if (!TessikSdk.Context.IsOffline)
+                break;
+            // Meant: the first check shows no dim, counts nothing and waits for as long as the device is offline.
+            await TessikSimplePopup.ShowFromResourceTask(CheckInternetPopup);
+            await Frames.Delay(0.1f, realtime: true);
+        }
+        TessikSdk.StartCoroutineByInstance(RepeatPingCoroutine());
+    }
+
+    public IEnumerator RepeatPingCoroutine()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(_pingInterval);
+            yield return PingCheckCoroutine();
+        }
+    }
+
+    public IEnumerator PingCheckCoroutine()
+    {
+        var attempts = 0;
+        while (true)
+        {
+            yield return Probe();
+            var offline = TessikSdk.Context.IsOffline;
+            EnginePlatform.Log.Info(offline ? "TessikOfflineChecker :: IsOffline = True" : "TessikOfflineChecker :: IsOffline = False");
+            if (!offline)
+            {
+                _offlineCounter = 0;
+                _dim?.SetActive(false);
+                yield break;
+            }
+            if (++attempts >= 3)
+                break;
+        }
+
+        if (_dim is null || _dim.IsDestroyed)
+        {
+            _dim = GameHost.Current.Templates.Instantiate(DimResource, TessikSdk.PopupParent);
+            // The lowest child of the services canvas, so that every popup stands above it.
+            _dim.SiblingIndex = 0;
+        }
+        _dim.SetActive(true);
+        _offlineCounter++;
+        if (_offlineCounter > 4)
+        {
+            yield return TessikSimplePopup.ShowFromResourceCoroutine(RestartPleasePopup);
+            EnginePlatform.Quit();
+            yield break;
+        }
+        yield return TessikSimplePopup.ShowFromResourceCoroutine(CheckInternetPopup);
+        // Meant: the new check overlaps the repeated ones and shares the counter.
+        TessikSdk.StartCoroutineByInstance(PingCheckCoroutine());
+    }
+
+    // Cycles through the three servers across all checks.
+    private async Task Probe()
+    {
+        _pingIndex = (_pingIndex + 1) % 3;
+        var ok = await ConnectivityProbe.ProbeAsync(_echoServers[_pingIndex], PING_TIMEOUT);
+        TessikSdk.Context.IsOffline = !ok;
+    }
+}
