@@ -16,6 +16,9 @@ public static class Platform
     public static IHttpFacility Http { get; set; } = NoHttp.Instance;
     public static DeviceInfo Device { get; set; } = DeviceInfo.Desktop;
 
+    /// <summary>The device time zone's standard offset from UTC, without daylight saving; settable so tests do not depend on the machine.</summary>
+    public static TimeSpan StandardUtcOffset { get; set; } = TimeZoneInfo.Local.BaseUtcOffset;
+
     /// <summary>The persistent data folder: saves, preferences, logs.</summary>
     public static string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "brenvik-data");
 
@@ -35,6 +38,7 @@ public static class Platform
         Content = new FolderContent(FolderContent.FindDefaultRoot());
         Http = NoHttp.Instance;
         Device = DeviceInfo.Desktop;
+        StandardUtcOffset = TimeZoneInfo.Local.BaseUtcOffset;
         PersistentDataPath = Path.Combine(Path.GetTempPath(), "brenvik-data");
         Quit = static () => { };
         OpenUrl = static url => Log.Info($"Open URL: {url}");
