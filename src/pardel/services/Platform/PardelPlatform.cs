@@ -37,6 +37,9 @@ public static class PardelPlatform
 
     public static IServicesLayer ServicesLayer { get; set; } = new AbsentServicesLayer();
 
+    /// <summary>The local notifications handed in, or null, for the reset that releases them.</summary>
+    public static ILocalNotifications? LocalNotificationsOrNull => _localNotifications;
+
     public static void Reset()
     {
         _identity = null;

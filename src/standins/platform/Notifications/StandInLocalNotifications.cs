@@ -12,10 +12,8 @@ namespace Tessik.Standins.Platform.Notifications;
 public sealed class StandInLocalNotifications : ILocalNotifications, IDisposable
 {
     private readonly SortedDictionary<int, LocalNotification> _scheduled = [];
-    private readonly IDisposable _ticks;
+    private IDisposable? _ticks;
     private int _next;
-
-    public StandInLocalNotifications() => _ticks = Clock.OnSecondTick.Subscribe(_ => FireDue());
 
     public IReadOnlyDictionary<int, LocalNotification> Scheduled => _scheduled;
 
@@ -24,6 +22,8 @@ public sealed class StandInLocalNotifications : ILocalNotifications, IDisposable
 
     public int Send(LocalNotification notification, string channelId)
     {
+        // The clock's streams exist once the game has started; the first notification starts watching.
+        _ticks ??= Clock.OnSecondTick.Subscribe(_ => FireDue());
         var number = ++_next;
         _scheduled[number] = notification;
         EnginePlatform.Log.Info($"Stand-in notifications: {number} scheduled on {channelId}");
@@ -56,5 +56,5 @@ public sealed class StandInLocalNotifications : ILocalNotifications, IDisposable
         }
     }
 
-    public void Dispose() => _ticks.Dispose();
+    public void Dispose() => _ticks?.Dispose();
 }
