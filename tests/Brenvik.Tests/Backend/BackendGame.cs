@@ -19,7 +19,7 @@ public sealed class BackendGame : IDisposable
 {
     private readonly bool _ownsServer;
 
-    public BackendGame(string? dataFolder = null, string? backendUrl = null, TimeSpan? zoneOffset = null, Action<BackendServer>? beforeStart = null)
+    public BackendGame(string? dataFolder = null, string? backendUrl = null, TimeSpan? zoneOffset = null, Action<BackendServer, string>? beforeStart = null)
     {
         Rig = new GameRig(dataFolder: dataFolder);
         Platform.Http = new HttpClientFacility();
@@ -28,7 +28,7 @@ public sealed class BackendGame : IDisposable
         {
             _ownsServer = true;
             Server = StartServer(Rig.DataFolder, Rig.Log);
-            beforeStart?.Invoke(Server);
+            beforeStart?.Invoke(Server, Rig.DataFolder);
         }
         Url = backendUrl ?? Server!.Url;
         GameComposition.Start(Rig.Host, null, Url);
