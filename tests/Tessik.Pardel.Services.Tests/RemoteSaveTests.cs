@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Tessik.Engine.Loop;
 using Tessik.Engine.Platform;
 using Tessik.TestRig;
 using Tessik.Vintra.Saves;
@@ -117,7 +118,7 @@ public sealed class RemoteSaveTests
         using var f = Start();
         var auth = _f.SignedInGuest();
         var saves = new PlayerDataManager(auth);
-        var held = new TaskCompletionSource<HttpReply>();
+        var released = false;
         JObject? first = null;
         var puts = 0;
         _f.Backend.OnAsync("PUT", "/v1/players", req =>
@@ -127,8 +128,14 @@ public sealed class RemoteSaveTests
             if (puts > 1)
                 return Task.FromResult(Store(auth.UID!, gameData));
             first = gameData;
-            return held.Task;
+            return Held();
         });
+
+        async Task<HttpReply> Held()
+        {
+            await Frames.Until(() => released);
+            return FakeBackend.Data("{}");
+        }
 
         saves.Save(Document(1));
         _f.Rig.StepFrames(3);
@@ -138,7 +145,7 @@ public sealed class RemoteSaveTests
         Assert.Equal(1, puts);
         // The first upload lands only now, after the newer saves.
         Store(auth.UID!, first!);
-        held.SetResult(FakeBackend.Data("{}"));
+        released = true;
         _f.Rig.StepUntil(() => !saves.IsUploading, what: "the uploads");
 
         Assert.Equal(2, puts);
