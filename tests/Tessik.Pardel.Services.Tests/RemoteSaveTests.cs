@@ -40,7 +40,7 @@ public sealed class RemoteSaveTests
     private void SaveAndSettle(PlayerDataManager saves, JObject document)
     {
         saves.Save(document);
-        _f.Rig.StepUntil(() => !saves.IsUploading, what: "the upload");
+        _f.StepUntil(() => !saves.IsUploading, "the upload");
     }
 
     private void SaveWhileDown(PlayerDataManager saves, JObject document)
@@ -146,7 +146,7 @@ public sealed class RemoteSaveTests
         // The first upload lands only now, after the newer saves.
         Store(auth.UID!, first!);
         released = true;
-        _f.Rig.StepUntil(() => !saves.IsUploading, what: "the uploads");
+        _f.StepUntil(() => !saves.IsUploading, "the uploads");
 
         Assert.Equal(2, puts);
         Assert.True(JToken.DeepEquals(Document(3), _server[auth.UID!]));
@@ -163,7 +163,7 @@ public sealed class RemoteSaveTests
         SaveWhileDown(saves, Document(7));
 
         saves.Delete();
-        _f.Rig.StepUntil(() => !saves.IsUploading, what: "the delete");
+        _f.StepUntil(() => !saves.IsUploading, "the delete");
 
         Assert.False(File.Exists(BackupPath));
         Assert.False(saves.IsNotUploaded);

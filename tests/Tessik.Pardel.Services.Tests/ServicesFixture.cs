@@ -37,9 +37,33 @@ public sealed class ServicesFixture : IDisposable
     public static string UidOf(HttpRequest request) =>
         request.Headers.FirstOrDefault(h => h.Key == "Authorization").Value?["Bearer token-".Length..] ?? "";
 
-    public void Await(Task task) => Rig.Await(task);
+    /// <summary>
+    /// Steps frames until the condition holds, giving other threads a moment between frames: the
+    /// client continues some replies on the thread pool before they come back to the main thread.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string what, double realSeconds = 10)
+    {
+        var deadline = Environment.TickCount64 + (long)(realSeconds * 1000);
+        while (!condition())
+        {
+            if (Environment.TickCount64 > deadline)
+                throw new TimeoutException($"Still waiting after {realSeconds} s for {what}.");
+            Rig.Step();
+            Thread.Sleep(1);
+        }
+    }
 
-    public T Await<T>(Task<T> task) => Rig.Await(task);
+    public void Await(Task task)
+    {
+        StepUntil(() => task.IsCompleted, "a task");
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        StepUntil(() => task.IsCompleted, "a task");
+        return task.GetAwaiter().GetResult();
+    }
 
     /// <summary>A signed-in guest, as the start-up leaves one.</summary>
     public AuthManager SignedInGuest()
