@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using R3;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Platform;
@@ -62,16 +63,17 @@ public sealed class MailManager : IPropertyManagerRequirer, IDisposable
         var records = await RequestHandler.Request(
             () => api.GetMailsAsync(),
             static (RootListResponsePlayerMailDtoQueryResponseMetadata? r) =>
-                WireJson.ContentAs<PlayerMailDto>((r?.Data ?? throw new InvalidOperationException("The mail list carries no data.")).Content) ?? []);
+                WireJson.ContentAs<JObject>((r?.Data ?? throw new InvalidOperationException("The mail list carries no data.")).Content) ?? []);
         var mails = new List<Mail>(records.Count);
         foreach (var record in records)
         {
-            if (record.Mail is null)
+            // The record type requires "mail"; one without it is left out rather than failing the list.
+            if (record["mail"] is null or { Type: JTokenType.Null })
             {
-                Platform.Log.Warning($"Mail record without mail: {record.Id}");
+                Platform.Log.Warning($"Mail record without mail: {record.Value<string>("id")}");
                 continue;
             }
-            mails.Add(new Mail(record));
+            mails.Add(new Mail(WireJson.ContentAs<PlayerMailDto>(new JArray(record))![0]));
         }
         _mails = mails;
         foreach (var mail in mails)
