@@ -119,7 +119,7 @@ public sealed class PlayerDataManager : ISaveDataSaver, IServerNicknameSetter
         }
         IsNotUploaded = true;
         Platform.Preferences.SetString(NotUploadedUidKey, _authManager.UID ?? "");
-        Enqueue(new Outgoing(snapshot, IsDelete: false));
+        RequestUpload(new Outgoing(snapshot, IsDelete: false));
     }
 
     /// <summary>Clears the game data on the server and forgets the backup and the pending flag, so the reset stays.</summary>
@@ -127,7 +127,7 @@ public sealed class PlayerDataManager : ISaveDataSaver, IServerNicknameSetter
     {
         _backupSaver.Delete();
         ClearFlag();
-        Enqueue(new Outgoing([], IsDelete: true));
+        RequestUpload(new Outgoing([], IsDelete: true));
     }
 
     private void ClearFlag()
@@ -136,7 +136,8 @@ public sealed class PlayerDataManager : ISaveDataSaver, IServerNicknameSetter
         Platform.Preferences.DeleteKey(NotUploadedUidKey);
     }
 
-    private void Enqueue(Outgoing outgoing)
+    // The body waits for the upload in flight, replacing an older waiting one.
+    private void RequestUpload(Outgoing outgoing)
     {
         _waiting = outgoing;
         if (!_uploading)
