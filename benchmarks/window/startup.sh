@@ -52,7 +52,7 @@ figure "start to first stage frame: median $median s over $runs starts (${ordere
 sleep 0.6
 RANDOM=7
 for ((second = 0; second < play_seconds; second += 3)); do
-  drag "${card_x[$((RANDOM % 4))]}" "$card_y" $((78 + RANDOM % 9 * 48)) $((646 + RANDOM % 4 * 48))
+  drag "${card_x[$((RANDOM % 4))]}" "$card_y" $((78 + RANDOM % 9 * 48)) $((576 + RANDOM % 4 * 48))
   sleep 2.8
 done
 rss_kb=$(awk '/^VmRSS:/ { print $2 }' "/proc/$game_pid/status" 2>/dev/null)

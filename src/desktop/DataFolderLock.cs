@@ -6,16 +6,14 @@ namespace Tessik.Desktop;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FileName = "brenvik.lock";
-
     private readonly FileStream _stream;
 
     private DataFolderLock(FileStream stream) => _stream = stream;
 
-    /// <summary>Takes the lock, or returns null when another process holds it.</summary>
-    public static DataFolderLock? TryAcquire(string dataFolder)
+    /// <summary>Takes the lock on the file of that name in the folder, or returns null when another process holds it.</summary>
+    public static DataFolderLock? TryAcquire(string dataFolder, string fileName)
     {
-        var path = Path.Combine(dataFolder, FileName);
+        var path = Path.Combine(dataFolder, fileName);
         try
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));

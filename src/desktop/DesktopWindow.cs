@@ -92,17 +92,22 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Runs the game until it quits. Closing the window or a stop signal asks it to quit.</summary>
-    public void Run(GameHost host)
+    /// <summary>Runs the game until it quits and says why. Closing the window or a stop signal asks it to quit.</summary>
+    public WindowEnd Run(GameHost host)
     {
         var limiter = new FrameLimiter(FramesPerSecond);
         host.Resize(PixelWidth, PixelHeight);
+        WindowEnd? end = null;
         while (true)
         {
             var delta = limiter.BeginFrame();
-            PumpEvents(host);
+            if (PumpEvents(host))
+                end ??= WindowEnd.Closed;
             if (_signals.Raised)
+            {
+                end ??= _signals.End;
                 host.Quit();
+            }
             host.Step(delta);
             if (!_minimized && _presenter.BeginFrame(PixelWidth, PixelHeight) is { } canvas)
             {
@@ -112,7 +117,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             }
             // The frame in which the quit was asked for still runs to its end.
             if (host.QuitRequested)
-                return;
+                return end ?? WindowEnd.QuitRequested;
             limiter.WaitForNextFrame();
         }
     }
@@ -128,8 +133,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         _signals.Dispose();
     }
 
-    private void PumpEvents(GameHost host)
+    // True when the window was closed.
+    private bool PumpEvents(GameHost host)
     {
+        var closed = false;
         SDL_Event sdlEvent;
         while (SDL3.SDL_PollEvent(&sdlEvent))
         {
@@ -138,6 +145,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             switch (sdlEvent.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    closed = true;
                     host.Quit();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
@@ -167,6 +175,7 @@ public sealed unsafe class DesktopWindow : IDisposable
                     break;
             }
         }
+        return closed;
     }
 
     private void ReadSizes()

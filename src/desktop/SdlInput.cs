@@ -5,7 +5,7 @@ using Tessik.Engine.Input;
 namespace Tessik.Desktop;
 
 /// <summary>
-/// Turns SDL's mouse, touch and key events into the engine's. Positions are in drawable pixels,
+/// Turns SDL's mouse, wheel, touch and key events into the engine's. Positions are in drawable pixels,
 /// y down: mouse positions come in window units and are scaled for high pixel density; touch
 /// positions come normalised to the window.
 /// </summary>
@@ -40,6 +40,13 @@ internal sealed class SdlInput
                 var button = sdlEvent.button;
                 if (button.Button == SDLButton.SDL_BUTTON_LEFT && button.which != SDL3.SDL_TOUCH_MOUSEID)
                     input.Post(new PointerEvent(button.down ? PointerKind.Down : PointerKind.Up, Mouse(button.x, button.y)));
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                // A touchpad's two-finger scroll comes the same way, in fractions of a notch. The turn is
+                // kept as reported, with the system's natural scrolling already applied, as the user chose it.
+                var wheel = sdlEvent.wheel;
+                if (wheel.x != 0 || wheel.y != 0)
+                    input.Post(new PointerEvent(PointerKind.Wheel, Mouse(wheel.mouse_x, wheel.mouse_y), Wheel: new Vector2(wheel.x, wheel.y)));
                 return true;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
                 HandleFinger(sdlEvent.tfinger, PointerKind.Down, input);

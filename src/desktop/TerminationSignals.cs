@@ -11,6 +11,7 @@ internal sealed class TerminationSignals : IDisposable
     private readonly PosixSignalRegistration? _terminate;
     private readonly PosixSignalRegistration? _interrupt;
     private int _raised;
+    private int _signal;
 
     public TerminationSignals()
     {
@@ -22,12 +23,20 @@ internal sealed class TerminationSignals : IDisposable
 
     public bool Raised => Volatile.Read(ref _raised) != 0;
 
+    /// <summary>The first signal that was raised: SIGTERM or SIGINT (Ctrl+C).</summary>
+    public WindowEnd End => Volatile.Read(ref _signal) == (int)PosixSignal.SIGINT ? WindowEnd.Interrupted : WindowEnd.Terminated;
+
     public void Dispose()
     {
         _terminate?.Dispose();
         _interrupt?.Dispose();
     }
 
-    private void OnSignal(PosixSignalContext context) =>
-        context.Cancel = Interlocked.Exchange(ref _raised, 1) == 0;
+    private void OnSignal(PosixSignalContext context)
+    {
+        var first = Interlocked.Exchange(ref _raised, 1) == 0;
+        if (first)
+            Volatile.Write(ref _signal, (int)context.Signal);
+        context.Cancel = first;
+    }
 }

@@ -23,6 +23,8 @@ public sealed class BuildingTests
         Assert.Equal([second], bench.Buildings.PlayerCastles);
         Assert.False(first.Node.ActiveSelf);
         Assert.Same(bench.Tile(2, 2), bench.Buildings.GetCastle(OwnerType.Player));
+        Assert.Equal([second], bench.Buildings.BuildingsOf(OwnerType.Player, BuildingGroupType.Castle));
+        Assert.False(bench.Log.Contains("not found in manager", LogLevel.Warning));
         second.TakeDamage(10_000);
         Assert.Equal(OwnerType.Enemy, bench.StageManager.Result.CurrentValue);
         Assert.Empty(bench.Buildings.PlayerCastles);

@@ -3,6 +3,7 @@ using R3;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Loop;
 using Tessik.TestRig;
 
 namespace Tessik.Brenvik.Stage.Tests;
@@ -10,23 +11,32 @@ namespace Tessik.Brenvik.Stage.Tests;
 public sealed class ClockTests
 {
     [Fact]
-    public void ALongFrameGivesOneTickNowAndTheRestInTheFramesAfter()
+    public void TheStageCountsItsTimeInFixedStepsWhateverLengthItsFramesHave()
     {
         using var bench = new StageBench();
         var clock = bench.Clock;
-        var start = clock.CurrentTick.CurrentValue;
-        var ticks = 0;
-        using var counted = clock.IntervalWithTimeScale(1f).Subscribe(_ => ticks++);
+        var from = clock.Steps;
+        var ticks = new List<int>();
+        using var counted = clock.IntervalWithTimeScale(1f).Subscribe(_ => ticks.Add(clock.Steps - from));
 
-        bench.Rig.Host.Time.TimeScale = 25f; // 0.1 s frames become 2.5 s of game time
+        double[] frames = [0.013, 0.031, 0.007, 0.05, 0.1, 1.0 / 60];
+        for (var i = 0; i < 240; i++)
+            bench.Rig.Step(frames[i % frames.Length]);
+
+        // Each tick comes in the frame that took its fiftieth step, whatever the frames' lengths.
+        Assert.Equal((clock.Steps - from) / 50, ticks.Count);
+        Assert.All(ticks.Select((at, k) => at - 50 * (k + 1)), late => Assert.InRange(late, 0, GameHost.MaximumPhysicsSteps - 1));
+        // A time scale beyond what the steps can catch up on does not hurry the stage, and 0 stops it.
+        var steps = clock.Steps;
+        bench.Rig.Host.Time.TimeScale = 25f;
         bench.Rig.Step(0.1);
-        Assert.Equal(1, ticks);
+        Assert.Equal(steps + GameHost.MaximumPhysicsSteps, clock.Steps);
         bench.Rig.Host.Time.TimeScale = 0f;
-        bench.Rig.Step(0.1);
-        Assert.Equal(2, ticks);
-        bench.Rig.Step(0.1);
-        Assert.Equal(2, ticks);
-        Assert.True(clock.CurrentTick.CurrentValue > start);
+        bench.Rig.Step(); // may still take the one step the long frame left due
+        (steps, var tick) = (clock.Steps, clock.CurrentTick.CurrentValue);
+        bench.Rig.StepSeconds(3);
+        Assert.Equal(steps, clock.Steps);
+        Assert.Equal(tick, clock.CurrentTick.CurrentValue);
     }
 
     [Theory]

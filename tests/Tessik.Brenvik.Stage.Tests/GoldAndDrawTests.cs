@@ -55,7 +55,7 @@ public sealed class GoldAndDrawTests
         TableManager.Override(BuildingPoolTableList.TableName, rows.ToList());
         var list = new BuildingPoolTableList();
         bench.Rig.Await(list.Init());
-        var pool = new BuildingPoolManager();
+        var pool = new BuildingPoolManager(bench.Get<Tessik.Brenvik.Stage.Clock.StageRandom>());
         pool.GeneratePool(StageTables.Buildings, list);
         return pool;
     }

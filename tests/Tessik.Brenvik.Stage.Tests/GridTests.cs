@@ -52,9 +52,10 @@ public sealed class GridTests
     [Fact]
     public void ATieWithTheClearPercentWinsAndPointSixNeedsSixtyOne()
     {
-        using var bench = new StageBench(width: 4, height: 1, tile: (col, row) => new TileSettings(col, row, col < 2 ? OwnerType.Player : OwnerType.Enemy));
+        // The shipped share to clear is 0.55: 11 of 20 tiles is a tie.
+        using var bench = new StageBench(width: 20, height: 1, tile: (col, row) => new TileSettings(col, row, col < 11 ? OwnerType.Player : OwnerType.Enemy));
 
-        Assert.Equal(50, bench.Grid.StageClearPercent);
+        Assert.Equal(55, bench.Grid.StageClearPercent);
         Assert.Equal(OwnerType.Player, bench.Grid.Winner);
         Assert.Equal(61, SpawnerGridManager.CeilPercent(0.6f));
         Assert.Equal(31, SpawnerGridManager.CeilPercent(3 / 10f));

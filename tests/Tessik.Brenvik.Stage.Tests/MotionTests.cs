@@ -140,12 +140,13 @@ public sealed class MotionTests
         Assert.True(Changer(tile, OwnerType.Neutral).Node.ActiveSelf);
         bench.Rig.StepFrames(3);
         Assert.Equal((StageArt.Sprite("Tile_Player"), true), (face.Sprite, face.Node.ActiveSelf));
-        Assert.Equal(0f, Changer(tile, OwnerType.Neutral).Node.LocalScale.X);
+        Assert.InRange(face.Node.LocalScale.X, 0.01f, 0.99f);
+        Assert.Equal(Vector2.One, Changer(tile, OwnerType.Neutral).Node.LocalScale);
 
-        // Past the middle the new side opens.
+        // Past the middle the new side turns in, over its own face.
         bench.Rig.StepFrames(6);
-        Assert.False(face.Node.ActiveSelf);
-        Assert.InRange(Changer(tile, OwnerType.Neutral).Node.LocalScale.X, 0.01f, 0.99f);
+        Assert.Equal((StageArt.Sprite("Tile_Neutral"), true), (face.Sprite, face.Node.ActiveSelf));
+        Assert.InRange(face.Node.LocalScale.X, 0.01f, 0.99f);
 
         // Taken back mid-flip: the flip starts again from sand, and ends flat on blue.
         controller.HandleOwnerChange(player);
@@ -158,6 +159,45 @@ public sealed class MotionTests
         Assert.True(Changer(tile, OwnerType.Player).Node.ActiveSelf);
         bench.Log.ThrowIfUnexpectedErrors();
     }
+
+    [Fact]
+    public void ACapturedTileShowsNoGroundInAnyFrameOfItsFlip()
+    {
+        using var bench = new StageBench();
+        bench.Rig.StepSeconds(0.3);
+        var tile = bench.Tile(2, 2);
+        var controller = tile.ownerChangerController;
+        var enemy = bench.Villager("Villager_Enemy_Normal", new Vector2(50, 50));
+        var player = bench.Villager("Villager_Player_Normal", new Vector2(50, 50));
+        // The tile's square on the window, a pixel in from its edges; the ground under the board is the outline's colour.
+        var topLeft = BuildModeManager.GetScreenPosition(tile.Node.Position + new Vector2(-0.5f, 0.5f));
+        var bottomRight = BuildModeManager.GetScreenPosition(tile.Node.Position + new Vector2(0.5f, -0.5f));
+        var ground = Tessik.Brenvik.Look.Palette.Outline;
+
+        // Blue to sand to red, and back: every face turns away and every face turns in.
+        foreach (var (changer, owner) in new[] { (enemy, OwnerType.Neutral), (enemy, OwnerType.Enemy), (player, OwnerType.Neutral), (player, OwnerType.Player) })
+        {
+            controller.HandleOwnerChange(changer);
+            Assert.Equal(owner, tile.CurrentOwner);
+            var frames = (int)MathF.Ceiling(TileFlip.Seconds * 60f) + 1;
+            var turned = false;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                bench.Rig.Step();
+                var face = tile.Node.Find("Face")!;
+                turned |= face.ActiveSelf && face.LocalScale.X < 0.5f;
+                using var picture = bench.Rig.Picture();
+                for (var y = (int)topLeft.Y + 1; y < (int)bottomRight.Y - 1; y++)
+                    for (var x = (int)topLeft.X + 1; x < (int)bottomRight.X - 1; x++)
+                        Assert.False(Near(picture.GetPixel(x, y), ground), $"ground at ({x}, {y}) in frame {frame} of the flip to {owner}");
+            }
+            Assert.True(turned, $"the flip to {owner} showed no turn");
+        }
+        bench.Log.ThrowIfUnexpectedErrors();
+    }
+
+    private static bool Near(SkiaSharp.SKColor a, SkiaSharp.SKColor b) =>
+        Math.Abs(a.Red - b.Red) < 16 && Math.Abs(a.Green - b.Green) < 16 && Math.Abs(a.Blue - b.Blue) < 16;
 
     [Fact]
     public void ASignTurnedTwiceInQuickSuccessionPointsItsNewWayAtOnceAndItsArrowSwingsThere()

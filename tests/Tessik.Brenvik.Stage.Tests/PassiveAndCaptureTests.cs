@@ -96,19 +96,20 @@ public sealed class PassiveAndCaptureTests
         var other = bench.Villager("Villager_Enemy_Normal", inside).MoveSystem;
 
         bench.Rig.StepSeconds(0.05);
-        Assert.Equal((3.5f, 2.5f), (own.ConstantSpeed, other.ConstantSpeed));
+        // Both rows start at their moveSpeed / 10; the statue adds 1 to its side's.
+        Assert.Equal((4f, 2.5f), (own.ConstantSpeed, other.ConstantSpeed));
 
         // Rubble hides the area; a restore casts it anew, counted once.
         statue.TakeDamage(1000);
         bench.Rig.StepSeconds(0.05);
-        Assert.Equal(2.5f, own.ConstantSpeed);
+        Assert.Equal(3f, own.ConstantSpeed);
         statue.Restore();
         bench.Rig.StepSeconds(0.05);
-        Assert.Equal(3.5f, own.ConstantSpeed);
+        Assert.Equal(4f, own.ConstantSpeed);
 
         own.Node.Position = new Vector2(40, 40);
         bench.Rig.StepSeconds(0.05);
-        Assert.Equal(2.5f, own.ConstantSpeed);
+        Assert.Equal(3f, own.ConstantSpeed);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class TablesTests
 
         Assert.Equal(2, bench.Log.Messages(LogLevel.Error).Count(m => m == "BuildingTable not found. id: Palace_1"));
         Assert.Contains("VillagerTableList not found. villagerType: Lord, ownerType: Enemy", bench.Log.Messages(LogLevel.Error));
-        Assert.Equal([180f, 0.5f], StageTables.Etc.GetEtcTable("stageClearCondition")!.values);
+        Assert.Equal([180f, 0.55f], StageTables.Etc.GetEtcTable("stageClearCondition")!.values);
         Assert.Null(TableListContainer.Get<string>());
     }
 

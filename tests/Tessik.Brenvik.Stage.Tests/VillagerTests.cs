@@ -110,7 +110,7 @@ public sealed class VillagerTests
     public void ABounceBoostFadesFromTheBounceBackToTheConstantSpeed()
     {
         using var bench = new StageBench();
-        var villager = bench.Villager("Villager_Player_Normal", new Vector2(40, 40));
+        var villager = bench.Villager("Villager_Enemy_Normal", new Vector2(40, 40));
         var move = villager.MoveSystem;
         Assert.Equal(2.5f, move.ConstantSpeed);
         bench.Rig.Step(0.001); // it starts: from the next frame on its physics steps run
@@ -123,27 +123,53 @@ public sealed class VillagerTests
         Assert.Equal(2.5f, move.CurrentSpeed, 4);
     }
 
-    [Fact]
-    public void ASecondContactWithTheSameNormalKeepsTheDirectionAwayFromTheWall()
+    [Theory]
+    [InlineData(-0.971f, 0.237f)] // grazing: a turn of up to 15 degrees could point it back into the wall
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 1f)] // along the wall
+    public void AContactWhileAlreadyMovingAwayKeepsTheDirectionUnturned(float x, float y)
     {
         using var bench = new StageBench();
         var villager = bench.Villager("Villager_Player_Normal", new Vector2(40, 40));
         var move = villager.MoveSystem;
-        move.randomDirectionRange = 0f;
-        move.StartMovement(new Vector2(1, 0));
+        Assert.Equal(15f, move.randomDirectionRange);
+        var away = Vector2.Normalize(new Vector2(x, y));
 
-        move.OnContactBegin(ContactAgainst(villager, new Vector2(-1, 0), move));
-        Assert.Equal(new Vector2(-1, 0), move.LastDirection);
-        move.OnContactBegin(ContactAgainst(villager, new Vector2(-1, 0), move));
+        // Several contacts, so that a random turn, if any were drawn, would show.
+        for (var i = 0; i < 8; i++)
+        {
+            move.StartMovement(away);
+            move.OnContactBegin(ContactAgainst(villager, new Vector2(-1, 0), move));
+            Assert.True(Vector2.Distance(away, move.LastDirection) < 1e-5f, $"contact {i} turned {away} to {move.LastDirection}");
+        }
+    }
 
-        Assert.Equal(new Vector2(-1, 0), move.LastDirection);
+    [Fact]
+    public void AHeadOnContactReversesTheDirectionWithinTheTurnRange()
+    {
+        using var bench = new StageBench();
+        var villager = bench.Villager("Villager_Player_Normal", new Vector2(40, 40));
+        var move = villager.MoveSystem;
+        var turns = new List<float>();
+
+        for (var i = 0; i < 40; i++)
+        {
+            move.StartMovement(new Vector2(1, 0));
+            move.OnContactBegin(ContactAgainst(villager, new Vector2(-1, 0), move));
+            var d = move.LastDirection;
+            Assert.True(d.X < 0f, $"bounce {i} went to {d}");
+            turns.Add(MathF.Atan2(d.Y, -d.X) * 180f / MathF.PI);
+        }
+
+        Assert.All(turns, turn => Assert.InRange(turn, -15.001f, 15.001f));
+        Assert.True(turns.Max() - turns.Min() > 10f, "the bounces are not turned at random");
     }
 
     [Fact]
     public void SpeedBonusesNeverTakeTheSpeedBelowTheStartSpeed()
     {
         using var bench = new StageBench();
-        var move = bench.Villager("Villager_Player_Normal", new Vector2(40, 40)).MoveSystem;
+        var move = bench.Villager("Villager_Enemy_Normal", new Vector2(40, 40)).MoveSystem;
 
         move.AdjustSpeed(3);
         Assert.Equal(5.5f, move.ConstantSpeed);
@@ -204,7 +230,7 @@ public sealed class VillagerTests
     public void ASignsBoostSendsTheVillagerItsWayFasterUntilItsTimeIsUp()
     {
         using var bench = new StageBench();
-        var move = bench.Villager("Villager_Player_Normal", new Vector2(40, 40)).MoveSystem;
+        var move = bench.Villager("Villager_Enemy_Normal", new Vector2(40, 40)).MoveSystem;
         bench.Rig.Step(0.001);
 
         move.BoostSpeedToDirection(5f, 2f, Direction.Left);

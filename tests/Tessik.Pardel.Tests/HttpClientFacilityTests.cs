@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -17,6 +18,7 @@ public sealed class HttpClientFacilityTests : IDisposable
     private readonly HttpListener _server = new();
     private readonly string _url;
     private Func<HttpListenerContext, Task> _answer = static c => Reply(c, 200, "application/json", "{}");
+    private readonly List<SeenRequest> _seen = [];
     private string? _seenContentType;
     private string? _seenBody;
 
@@ -62,31 +64,59 @@ public sealed class HttpClientFacilityTests : IDisposable
         Assert.Equal("HTTP 404 Not Found", json.Message);
     }
 
-    [Fact]
-    public void ARedirectThatIsNotFollowedIsAConnectionError()
+    [Theory]
+    [InlineData(301, "/moved")]
+    [InlineData(302, "/moved")]
+    [InlineData(303, "/moved")]
+    [InlineData(304, null)]
+    [InlineData(307, "http://localhost:{port}/moved")]
+    [InlineData(307, "http://127.0.0.1:1/moved")]
+    [InlineData(308, "https://127.0.0.1:{port}/moved")]
+    public void ARedirectThatCouldChangeTheRequestOrItsPeerIsAConnectionError(int status, string? location)
     {
-        _answer = static c => Reply(c, 304, "text/plain", "");
-        var failure = PumpFailure<ConnectionException>(Api<CouponApi>(new Configuration()).UseCouponAsync(new UseCouponReqDto("A")));
+        _answer = c => c.Request.Url!.AbsolutePath == "/moved"
+            ? Reply(c, 200, "text/html", "<p>a page</p>")
+            : Redirect(c, status, location?.Replace("{port}", c.Request.Url.Port.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        var failure = PumpFailure<ConnectionException>(Api<CouponApi>(new Configuration { AccessToken = "tok" }).UseCouponAsync(new UseCouponReqDto("A")));
         Assert.Equal(HttpResultKind.ConnectionError, failure.Result);
-        Assert.Contains("304", failure.Error);
+        Assert.Contains(status.ToString(CultureInfo.InvariantCulture), failure.Error);
+        Assert.Equal(["POST /v1/coupons"], _seen.Select(r => r.Method + " " + r.Path));
+    }
+
+    [Theory]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void ARedirectThatKeepsMethodBodyAndPeerIsFollowedWithTheSameHeaders(int status)
+    {
+        _answer = c => c.Request.Url!.AbsolutePath == "/moved"
+            ? Reply(c, 200, "application/json", "{}")
+            : Redirect(c, status, "/moved");
+        Pump(Api<CouponApi>(new Configuration { AccessToken = "tok" }).UseCouponAsync(new UseCouponReqDto("A")));
+        Assert.Equal(2, _seen.Count);
+        var followed = _seen[1];
+        Assert.Equal(("POST", "/moved", "Bearer tok", """{"code":"A"}"""), (followed.Method, followed.Path, followed.Authorization, followed.Body));
     }
 
     [Fact]
-    public async Task ARedirectIsFollowed()
+    public void ARequestWithoutABodyCarriesNoContentType()
     {
-        _answer = c =>
-        {
-            if (c.Request.Url!.AbsolutePath == "/v1/server-info")
-            {
-                c.Response.Redirect(_url + "/moved");
-                c.Response.Close();
-                return Task.CompletedTask;
-            }
-            return Reply(c, 200, "application/json", """{"data":{"systemTimezoneId":"UTC"}}""");
-        };
-        var info = Api<RootApi>(new Configuration()).GetServerInfoAsync();
-        Pump(info);
-        Assert.Equal("UTC", (await info)!.Data!.SystemTimezoneId);
+        Pump(Api<RootApi>(new Configuration()).GetServerInfoAsync());
+        Pump(Api<PlayerFileApi>(new Configuration()).SavePlayerFileAsync());
+        Assert.Equal([("GET", null), ("POST", null)], _seen.Select(r => (r.Method, r.ContentType)));
+    }
+
+    [Theory]
+    [InlineData("X-Name", "한국")]
+    [InlineData("X Name", "1")]
+    [InlineData("Content-Language", "en")] // a body header on a request without a body
+    public void AHeaderThatCannotGoOutIsRefusedByNameAndNothingIsSent(string name, string value)
+    {
+        var request = new HttpRequest { Method = "GET", Url = _url + "/v1/server-info" };
+        request.Headers.Add(new(name, value));
+        var refused = Assert.Throws<ArgumentException>(() => { _ = _facility.SendAsync(request); });
+        Assert.Contains(name, refused.Message);
+        Thread.Sleep(50);
+        Assert.Empty(_seen);
     }
 
     [Fact]
@@ -180,6 +210,9 @@ public sealed class HttpClientFacilityTests : IDisposable
             _seenContentType = context.Request.ContentType;
             using (var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8))
                 _seenBody = await reader.ReadToEndAsync();
+            lock (_seen)
+                _seen.Add(new SeenRequest(context.Request.HttpMethod, context.Request.Url!.AbsolutePath,
+                    context.Request.Headers["Authorization"], _seenContentType, _seenBody));
             _ = AnswerAsync(context);
         }
     }
@@ -206,6 +239,15 @@ public sealed class HttpClientFacilityTests : IDisposable
         context.Response.Close();
     }
 
+    private static Task Redirect(HttpListenerContext context, int status, string? location)
+    {
+        context.Response.StatusCode = status;
+        if (location is not null)
+            context.Response.Headers["Location"] = location;
+        context.Response.Close();
+        return Task.CompletedTask;
+    }
+
     private static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -215,3 +257,5 @@ public sealed class HttpClientFacilityTests : IDisposable
         return port;
     }
 }
+
+internal sealed record SeenRequest(string Method, string Path, string? Authorization, string? ContentType, string Body);

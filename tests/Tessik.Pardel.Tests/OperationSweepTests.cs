@@ -117,7 +117,8 @@ public sealed class OperationSweepTests : WithRecordingHttp
         Assert.Equal(each.Verb, request.Method);
         Assert.Equal(BaseUrl + each.Url, request.Url);
         Assert.Equal("*/*", Header(request, "Accept"));
-        Assert.Equal(each.Body == NoBody ? null : "application/json", Header(request, "Content-Type"));
+        // A declared body left null sends no body, and so no content type.
+        Assert.Equal(each.Body is NoBody or "null" ? null : "application/json", Header(request, "Content-Type"));
         Assert.Equal(each.Bearer ? "Bearer tok" : null, Header(request, "Authorization"));
         Assert.Equal(each.SessionId, Header(request, "X-PDL-Session-Id"));
         Assert.Equal("pardel-client%2F0.4.12", Header(request, "User-Agent"));
@@ -126,7 +127,7 @@ public sealed class OperationSweepTests : WithRecordingHttp
         else
             SameJson.Assert(each.Body, request.Body);
 
-        Http.Requests.Clear();
+        Http.Clear();
         await each.Call(new Apis(""));
         Assert.Null(Header(Http.Single(), "Authorization"));
 

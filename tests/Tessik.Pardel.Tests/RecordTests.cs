@@ -50,6 +50,8 @@ public sealed class RecordTests
         { () => new PageMeta(1, 0, numberOfElements: 1, totalElements: 1), "totalPages is a required property for PageMeta and cannot be null" },
         { () => new PageResponseGuildDtoVoid(new JArray()), "page is a required property for PageResponseGuildDtoVoid and cannot be null" },
         { () => new ListResponseAnnouncementDtoVoid(), "content is a required property for ListResponseAnnouncementDtoVoid and cannot be null" },
+        { () => new I18nContentDto("en-US"), "content is a required property for I18nContentDto and cannot be null" },
+        { () => new I18nContent(content: "c"), "languageCode is a required property for I18nContent and cannot be null" },
         { () => new LeaderboardPeriodRecordUpdateReqDto("u"), "score is a required property for LeaderboardPeriodRecordUpdateReqDto and cannot be null" },
         { () => new SavePlayerFileRequest(), "file is a required property for SavePlayerFileRequest and cannot be null" },
     };
@@ -87,6 +89,10 @@ public sealed class RecordTests
         var list = Read<ListResponseAnnouncementDtoVoid>("""{"content":null}""");
         Assert.Null(list.Content);
         Assert.Throws<JsonSerializationException>(() => Read<ListResponseAnnouncementDtoVoid>("{}"));
+        var text = Read<I18nContentDto>("""{"languageCode":null,"content":null}""");
+        Assert.Equal("""{"languageCode":null,"content":null}""", Write(text));
+        Assert.StartsWith("class I18nContentDto {\n", text.ToString());
+        Assert.Throws<JsonSerializationException>(() => Read<I18nContent>("""{"content":"c"}"""));
 
         var filters = Read<GuildQueryMetaDto>("""{"joinApprovalType":"MANUAL","limit":1}""");
         Assert.Equal(GuildQueryMetaDto.JoinApprovalTypeEnum.MANUAL, filters.JoinApprovalType);
@@ -161,6 +167,29 @@ public sealed class RecordTests
         Assert.True(items[0].IsActive);
         Assert.Null(envelope.Error);
         Assert.Null(WireJson.ContentAs<AnnouncementDto>(null));
+    }
+
+    [Fact]
+    public void EveryEnvelopeKeepsItsWireShapeAndItsName()
+    {
+        const string page = """{"size":20,"page":0,"first":true,"last":false,"numberOfElements":1,"totalElements":1,"totalPages":1}""";
+        var envelopes = typeof(RootVoid).Assembly.GetTypes().Where(type => !type.IsAbstract).Select(type => (type, json: type.BaseType switch
+        {
+            { IsGenericType: true } generic when generic.GetGenericTypeDefinition() == typeof(RootEnvelope<>) => """{"error":{"path":"/x","timestamp":"2024-01-01T00:00:00Z","message":"m","status":1,"reason":"r"}}""",
+            { IsGenericType: true } generic when generic.GetGenericTypeDefinition() == typeof(ListEnvelope<>) => """{"content":[{"id":"a"}]}""",
+            var other when other == typeof(PageEnvelope) => """{"content":[{"id":"a"}],"page":""" + page + "}",
+            _ => null,
+        })).Where(envelope => envelope.json is not null).Select(envelope => (envelope.type, json: envelope.json!)).ToArray();
+        Assert.Equal((38, 13, 6), (envelopes.Count(e => e.type.Name.StartsWith("Root", StringComparison.Ordinal)),
+            envelopes.Count(e => e.type.Name.StartsWith("ListResponse", StringComparison.Ordinal)),
+            envelopes.Count(e => e.type.Name.StartsWith("PageResponse", StringComparison.Ordinal))));
+
+        foreach (var (type, json) in envelopes)
+        {
+            var read = JsonConvert.DeserializeObject(json, type, Settings)!;
+            Assert.Equal(json, Write(read));
+            Assert.StartsWith($"class {type.Name} {{\n", read.ToString());
+        }
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed class SettingsTests
         { "list", new List<int> { 1, 2, 3 }, "1,2,3" },
         { "nested list", new List<object> { new List<int> { 1, 2 }, new[] { 3 } }, "1,2,3" },
         { "empty list", new List<string>(), "" },
+        { "set", new HashSet<int> { 4, 5 }, "4,5" },
+        { "query of values", Enumerable.Range(1, 3).Select(i => i * 2), "2,4,6" },
         { "nothing", null, "" },
         { "enum by its wire string", GuildDto.JoinApprovalTypeEnum.MANUAL, "MANUAL" },
         { "enum number that names no member", (GuildDto.JoinApprovalTypeEnum)7, "7" },
@@ -46,6 +48,8 @@ public sealed class SettingsTests
         Assert.Equal(["a", "b"], ClientUtils.ParameterToMultiMap("multi", "sort", sort)["sort"]);
         Assert.Equal(["a,b"], ClientUtils.ParameterToMultiMap("", "sort", sort)["sort"]);
         Assert.Empty(ClientUtils.ParameterToMultiMap("multi", "sort", new List<string>()));
+        Assert.Equal(["1", "2"], ClientUtils.ParameterToMultiMap("multi", "id", new HashSet<int> { 1, 2 })["id"]);
+        Assert.Equal(["x", "y"], ClientUtils.ParameterToMultiMap("multi", "tag", "xy".Select(c => c.ToString()))["tag"]);
         Assert.Equal([""], ClientUtils.ParameterToMultiMap("", "target", null)["target"]);
 
         var filter = new Dictionary<string, int> { ["level"] = 3 };

@@ -183,11 +183,34 @@ public sealed class TransportTests : WithRecordingHttp
     [InlineData("s1\r\nX-Evil: 1")]
     [InlineData("s1\nX-Evil: 1")]
     [InlineData("s1\0")]
-    public async Task AHeaderValueWithALineBreakOrNulIsRefusedBeforeSending(string value)
+    [InlineData("세션")]
+    public async Task AHeaderValueThatCannotBeSentIsRefusedByNameBeforeSending(string value)
     {
         var refused = await Assert.ThrowsAsync<ArgumentException>(() => _apis.Session.CheckSessionAsync(value));
+        Assert.Contains("X-PDL-Session-Id", refused.Message);
         Assert.DoesNotContain("Evil", refused.Message);
         await Assert.ThrowsAsync<ArgumentException>(() => new Apis(value).Mail.GetMailsAsync());
+        Assert.Empty(Http.Requests);
+    }
+
+    [Theory]
+    [InlineData("X Trace", "X Trace")]
+    [InlineData("X-Trace:", "X-Trace:")]
+    [InlineData("X-\nEvil", "X-\\u000AEvil")]
+    [InlineData("", "''")]
+    public async Task AHeaderNameThatIsNoTokenIsRefusedByNameBeforeSending(string name, string named)
+    {
+        var api = new RootApi(new ApiClient(BaseUrl), new ApiClient(BaseUrl), new Configuration { DefaultHeaders = { [name] = "1" } });
+        var refused = await Assert.ThrowsAsync<ArgumentException>(() => api.GetServerInfoAsync());
+        Assert.Contains(named, refused.Message);
+        Assert.Empty(Http.Requests);
+    }
+
+    [Fact]
+    public async Task AVerbThatNoOperationUsesIsRefusedRatherThanSentAsAnother()
+    {
+        var refused = await Assert.ThrowsAsync<NotSupportedException>(() => new PatchingApi().PatchAsync());
+        Assert.Contains("PATCH", refused.Message);
         Assert.Empty(Http.Requests);
     }
 
@@ -207,6 +230,11 @@ public sealed class TransportTests : WithRecordingHttp
         {
             Platform.Log = new ConsoleLog();
         }
+    }
+
+    private sealed class PatchingApi() : ResourceApi(new ApiClient(BaseUrl), new ApiClient(BaseUrl), new Configuration())
+    {
+        public Task PatchAsync() => SendAsync<RootVoid>(() => new ApiRequest(nameof(PatchingApi), "Patch", "PATCH", "/v1/x"), default);
     }
 
     private sealed class ListLog : ILog

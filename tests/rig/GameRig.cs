@@ -10,15 +10,17 @@ namespace Tessik.TestRig;
 /// <summary>
 /// Runs the real game without a window: a host on fake time, a fixed seed, a fresh data folder and
 /// a log that fails the run on unexpected errors. Frames are stepped faster than real time; the
-/// pointer is driven in window pixels; any frame can be drawn to a picture.
+/// pointer is driven in window pixels; any frame can be drawn to a picture. The network is off
+/// unless <see cref="RigHttp"/> asks for it.
 /// </summary>
 public sealed class GameRig : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly bool _keepDataFolder;
+    private readonly RecordingHttp? _recording;
 
-    public GameRig(int seed = 1234, int width = 540, int height = 960, string? dataFolder = null)
+    public GameRig(int seed = 1234, int width = 540, int height = 960, string? dataFolder = null, RigHttp http = RigHttp.None)
     {
         Platform.Reset();
         Log = new TestLog { Echo = Environment.GetEnvironmentVariable("BRENVIK_TEST_ECHO") == "1" };
@@ -32,6 +34,14 @@ public sealed class GameRig : IDisposable
         Platform.PersistentDataPath = DataFolder;
         Platform.Preferences = new JsonPreferences(Platform.Files, Path.Combine(DataFolder, "preferences.json"));
         Platform.Quit = static () => GameHost.Current.Quit();
+        Platform.Http = http switch
+        {
+            RigHttp.None => NoHttp.Instance,
+            RigHttp.Real => new HttpClientFacility(),
+            RigHttp.Recorded => _recording = new RecordingHttp(new HttpClientFacility()),
+            _ => throw new ArgumentOutOfRangeException(nameof(http), http, null),
+        };
+        Http = Platform.Http;
         Host = new GameHost();
         Host.Resize(width, height);
     }
@@ -43,6 +53,13 @@ public sealed class GameRig : IDisposable
     public FakeTimeProvider Clock { get; }
 
     public string DataFolder { get; }
+
+    /// <summary>The facility the game sends its requests through.</summary>
+    public IHttpFacility Http { get; }
+
+    /// <summary>Every request the game sent, with its address; only with <see cref="RigHttp.Recorded"/>.</summary>
+    public RecordingHttp Recording =>
+        _recording ?? throw new InvalidOperationException("This rig keeps no requests: start it with RigHttp.Recorded.");
 
     /// <summary>Steps one frame; the fake clock moves with it.</summary>
     public void Step(double seconds = FrameSeconds)
@@ -72,13 +89,48 @@ public sealed class GameRig : IDisposable
     /// <summary>Steps until the task is done and returns its failure, if any, as it would be awaited.</summary>
     public void Await(Task task, double maxSeconds = 10)
     {
-        StepUntil(() => task.IsCompleted, maxSeconds, "a task");
+        StepUntilDone(task, maxSeconds);
         task.GetAwaiter().GetResult();
     }
 
     public T Await<T>(Task<T> task, double maxSeconds = 10)
     {
-        StepUntil(() => task.IsCompleted, maxSeconds, "a task");
+        StepUntilDone(task, maxSeconds);
+        return task.GetAwaiter().GetResult();
+    }
+
+    // Frames first. Work on the pool (a file read) does not keep pace with frames stepped faster
+    // than real time on a busy machine, so it then gets up to ten seconds of real time, still stepped.
+    private void StepUntilDone(Task task, double maxSeconds)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames && !task.IsCompleted; i++)
+            Step();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne(10);
+            Step();
+        }
+        if (!task.IsCompleted)
+            throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for a task.");
+    }
+
+    /// <summary>
+    /// Steps until work on another thread is done (a reply from the network, a file read on the pool),
+    /// letting real time pass between frames, since no number of game steps makes that work finish;
+    /// fails after <paramref name="maxRealSeconds"/>.
+    /// </summary>
+    public T AwaitBackground<T>(Task<T> task, double maxRealSeconds = 10)
+    {
+        var deadline = Environment.TickCount64 + (long)(maxRealSeconds * 1000);
+        while (!task.IsCompleted && Environment.TickCount64 < deadline)
+        {
+            Step();
+            Thread.Sleep(1);
+        }
+        if (!task.IsCompleted)
+            throw new TimeoutException($"Still waiting after {maxRealSeconds} s of real time for work on another thread.");
         return task.GetAwaiter().GetResult();
     }
 
@@ -87,6 +139,10 @@ public sealed class GameRig : IDisposable
     public void PointerMove(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Move, pixel));
 
     public void PointerUp(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Up, pixel));
+
+    /// <summary>Turns the wheel at a point by notches (fractions as a touchpad sends them); negative is towards the user.</summary>
+    public void Wheel(Vector2 pixel, float notches) =>
+        Host.Input.Post(new PointerEvent(PointerKind.Wheel, pixel, Wheel: new Vector2(0, notches)));
 
     /// <summary>Presses and releases at one point, a frame apart.</summary>
     public void Tap(Vector2 pixel)
@@ -142,6 +198,7 @@ public sealed class GameRig : IDisposable
         }
         finally
         {
+            (Http as IDisposable)?.Dispose();
             Platform.Reset();
             if (!_keepDataFolder)
                 TryDelete(DataFolder);

@@ -139,6 +139,14 @@ changed_from() {
   [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 5 > w * h ))
 }
 
+# The same for a change that may keep most pixels (a list whose rows look alike): more than one in a hundred.
+changed_at_all_from() {
+  local before=$1 w=$2 h=$3 x=$4 y=$5 differ
+  window_shot "$work/after.png" "$w" "$h" "$x" "$y"
+  differ=$(compare -metric AE "$before" "$work/after.png" null: 2>&1)
+  [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 100 > w * h ))
+}
+
 # A press at one window point, a move in eight steps, and a release at another.
 drag() {
   local x1=$1 y1=$2 x2=$3 y2=$4 step
@@ -152,8 +160,37 @@ drag() {
 
 tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
-# Where things are in a 540x960 window (the canvas at half scale). A card's building lands 70
-# pixels (140 canvas units) above the finger.
+# True when more than one pixel in 200 of the window differs from a picture of the whole window.
+changed_anywhere() {
+  local before=$1 differ
+  window_shot "$work/after.png" "$WIDTH" "$HEIGHT" 0 0
+  differ=$(compare -metric AE "$before" "$work/after.png" null: 2>&1)
+  [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 200 > WIDTH * HEIGHT ))
+}
+
+# Drags the Samples list up until a point at window height $1 (with the list at its top) stands in
+# the window's middle, no further than the list scrolls ($2); sets scrolled to the pixels it moved.
+# Each drag jumps in one move, so that the drag threshold takes none of it; a rest under 10 pixels is left.
+scroll_samples_to() {
+  local y=$1 most=$2 want step
+  want=$((y - HEIGHT / 2))
+  ((want > most)) && want=$most
+  scrolled=0
+  while ((want - scrolled >= 10)); do
+    step=$((want - scrolled))
+    ((step > HEIGHT - 100)) && step=$((HEIGHT - 100))
+    xdotool mousemove --window "$window" 8 $((HEIGHT - 40)) mousedown 1
+    sleep 0.1
+    xdotool mousemove --window "$window" 8 $((HEIGHT - 40 - step))
+    sleep 0.1
+    xdotool mouseup 1
+    sleep 0.1
+    scrolled=$((scrolled + step))
+  done
+}
+
+# Where things are in a 540x960 window (the canvas at half scale). A card's building lands on the
+# tile under the finger.
 card_x=(70 175 280 385)
 card_y=870
 castle_x=270
@@ -162,7 +199,11 @@ castle_y=672
 tile_x=390
 tile_y=600
 tile_drop_x=414
-tile_drop_y=694
+tile_drop_y=624
+
+# The price label on the hand's refresh button, and the samples' scrolling list: top-left corner and size.
+refresh_label=(457 911 68 26)
+samples_list=(38 601 320 160)
 
 # Waits for the stage's first frame and its cover to lift, then drops the first card on the empty
 # tile. True when the tile then shows a building.

@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The real-window run: starts the Release build in a virtual screen, looks at it, drives it with
-# the mouse, resizes and stops it, closes it mid-stage, and checks that a second start on the same
-# data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils and python3 (for the close
-# request). Last line: "window: N passed, N failed".
+# the mouse and its wheel, resizes and stops it, closes it mid-stage, starts it in Korean, and checks
+# that a second start on the same data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils
+# and python3 (for the close request). Last line: "window: N passed, N failed".
 set -uo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -73,26 +73,31 @@ timeout 30 dotnet "$game" --data-dir "$data" >"$work/second.out" 2>"$work/second
 second_code=$?
 check "a second start on the same data folder fails" test "$second_code" -ne 0 -a "$second_code" -ne 124
 check "the refusal is the one line" test "$(cat "$work/second.err")" = "Another Brenvik is already running with data folder $data"
+check "the refusal is in the log file too" log_shows "$data" "[ERR] Another Brenvik is already running with data folder $data"
 check "the first game is unharmed" alive
 
 # --- Stop: SIGTERM ends the game cleanly and the window size is kept.
 kill -TERM "$game_pid"
 if ended; then pass "SIGTERM ends the game"; else fail "SIGTERM ends the game" "still running after 20 s"; fi
 check "the exit code is 0" test "$exit_code" = 0
-check "the log shows the end" log_shows "$data" "Brenvik ended"
+check "the log shows the end by SIGTERM" log_shows "$data" "Brenvik ended: SIGTERM"
 prefs="$data/preferences.json"
 check "the preferences keep the window size" \
   grep -qzE '"window.width": 720,[[:space:]]*"window.height": 1000' "$prefs"
 
-# --- The next start takes the remembered size.
+# --- The next start takes the remembered size, and Ctrl+C ends it. A script's background job
+# ignores SIGINT unless job control is on, so this one start is made with it.
+set -m
 start_game "$data"
+set +m
 if [[ -n "$window" ]]; then
   sleep 1
   geometry
   check "the next start opens at the remembered size" test "${WIDTH}x${HEIGHT}" = 720x1000
-  kill -TERM "$game_pid"
+  kill -INT "$game_pid"
   ended
-  check "the second run exits with 0" test "$exit_code" = 0
+  check "the second run ends on Ctrl+C with 0" test "$exit_code" = 0
+  check "the log shows the end by Ctrl+C" log_shows "$data" "Brenvik ended: Ctrl+C"
 else
   fail "the next start opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
 fi
@@ -116,7 +121,9 @@ for how in close TERM; do
     fail "the $how request ends the game" "still running after 20 s"
   fi
   check "the game ended by $how exits with 0" test "$exit_code" = 0
-  check "the log shows the end after $how" log_shows "$stage" "Brenvik ended"
+  reason=SIGTERM
+  [[ "$how" = close ]] && reason="window closed"
+  check "the log shows the end by $reason" log_shows "$stage" "Brenvik ended: $reason"
   for file in save.vnx save_rm.vnx; do
     check "$file is written at the $how" test "$stage/$file" -nt "$work/before-stop"
     check "$file is whole after the $how" whole_save "$stage/$file"
@@ -127,6 +134,78 @@ for how in close TERM; do
   check "no save file was moved aside after the $how" test -z "$(ls "$stage" | grep damaged)"
   stop_game TERM
 done
+
+# --- The Samples scene: the first button of every group answers a real click. The scene logs, for
+# each group, that button's centre in window pixels with the list at its top and how far the list
+# scrolls; a group below the window is first dragged into view, each in a fresh game.
+first="$work/samples-log"
+start_game "$first" --scene Samples
+if [[ -z "$window" ]]; then
+  fail "the Samples window opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
+else
+  log_shows "$first" "Samples group "
+  sleep 0.5
+  mapfile -t sample_groups < <(grep -hF 'Samples group "' "$first"/logs/brenvik-*.log | sed -E 's/.*Samples group "([^"]+)": first button "([^"]+)" at ([0-9]+) ([0-9]+); the list scrolls ([0-9]+).*/\1|\2|\3|\4|\5/')
+  stop_game TERM
+  check "the Samples scene names its groups' first buttons" test "${#sample_groups[@]}" -gt 0
+  for i in "${!sample_groups[@]}"; do
+    IFS='|' read -r name button x y scroll <<<"${sample_groups[$i]}"
+    data="$work/samples-$i"
+    start_game "$data" --scene Samples
+    if [[ -z "$window" ]] || ! log_shows "$data" "Samples group "; then
+      fail "the Samples scene opens for \"$name\""
+      continue
+    fi
+    sleep 0.5
+    geometry
+    scroll_samples_to "$y" "$scroll"
+    window_shot "$work/samples-before.png" "$WIDTH" "$HEIGHT" 0 0
+    tap "$x" $((y - scrolled))
+    sleep 0.8
+    check "the \"$name\" group's first button, \"$button\", answers a click" changed_anywhere "$work/samples-before.png"
+    check "nothing was logged as an error in \"$name\"" no_errors
+    stop_game TERM
+  done
+fi
+
+# --- The system language: the game starts in the user's language, Korean here and English before it,
+# and the refresh button's label then reads "무료" where the English run shows "Free".
+read -r label_x label_y label_w label_h <<<"${refresh_label[*]}"
+for lang in en_US.UTF-8 ko_KR.UTF-8; do
+  langdata="$work/lang-$lang"
+  LC_ALL='' LC_MESSAGES='' LANG=$lang start_game "$langdata"
+  if [[ -z "$window" ]]; then
+    fail "the window opens with LANG=$lang" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
+    continue
+  fi
+  if [[ $lang == en_US.UTF-8 ]]; then
+    check "with LANG=$lang the log names English" log_shows "$langdata" "language English"
+    log_shows "$langdata" "First frame drawn: Stage" && sleep 1 # the cover lifts in 0.35 s
+    window_shot "$work/refresh-english.png" "$label_w" "$label_h" "$label_x" "$label_y"
+  else
+    check "with LANG=$lang the log names Korean" log_shows "$langdata" "language Korean"
+    log_shows "$langdata" "First frame drawn: Stage" && sleep 1
+    check "with LANG=$lang the refresh button reads 무료, not Free" \
+      eventually 3 changed_from "$work/refresh-english.png" "$label_w" "$label_h" "$label_x" "$label_y"
+  fi
+  stop_game TERM
+done
+
+# --- The mouse wheel: three notches over the samples' list scroll it.
+samples="$work/samples"
+start_game "$samples" --scene Samples
+if [[ -n "$window" ]] && log_shows "$samples" "First frame drawn: Samples"; then
+  sleep 1
+  read -r list_x list_y list_w list_h <<<"${samples_list[*]}"
+  window_shot "$work/list.png" "$list_w" "$list_h" "$list_x" "$list_y"
+  xdotool mousemove --window "$window" $((list_x + list_w / 2)) $((list_y + list_h / 2))
+  for _ in 1 2 3; do xdotool click --window "$window" 5; sleep 0.05; done
+  check "three wheel notches scroll the list under the pointer" \
+    eventually 3 changed_at_all_from "$work/list.png" "$list_w" "$list_h" "$list_x" "$list_y"
+  stop_game TERM
+else
+  fail "the samples window opens" "$(tail -n 3 "$work/stderr" | tr '\n' ' ')"
+fi
 
 # --- Software drawing.
 soft="$work/software"
@@ -164,5 +243,7 @@ headless_code=$?
 check "without a display the game fails" test "$headless_code" -ne 0 -a "$headless_code" -ne 124
 check "without a display it says so in one line" \
   test "$(wc -l <"$work/headless.err")" = 1 -a "$(cut -c1-22 "$work/headless.err")" = "No display available: "
+check "without a display the log file says so too" log_shows "$work/headless" "[ERR] No display available: "
+check "without a display the log shows the end by failure" log_shows "$work/headless" "Brenvik ended: failure: No display available: "
 
 finish

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tessik.Engine.Loop;
+using Tessik.Engine.Platform;
 
 namespace Tessik.Engine.Drawing;
 

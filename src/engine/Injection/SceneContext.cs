@@ -22,6 +22,9 @@ public sealed class SceneContext : Component, IEarlyAwake
 
     public Container? ParentContainer { get; set; }
 
+    /// <summary>Injects only the context's own node and what lies below it: the scope of one part of a scene.</summary>
+    public bool InjectsOwnTreeOnly { get; init; }
+
     public Container Container =>
         _container ?? throw new InvalidOperationException($"The scene context on '{Node?.Name}' has not run yet.");
 
@@ -50,7 +53,11 @@ public sealed class SceneContext : Component, IEarlyAwake
         }
         container.FinishInstalling();
 
-        if (Node?.Scene is { } scene)
+        if (InjectsOwnTreeOnly && Node is not null)
+        {
+            container.InjectTree(Node);
+        }
+        else if (Node?.Scene is { } scene)
         {
             foreach (var root in scene.Roots.ToArray())
                 container.InjectTree(root);

@@ -34,6 +34,14 @@ public sealed class PointerRouter
             }
             return;
         }
+        // The wheel goes to what lies under the pointer, pressed or not: it is offered like a hover.
+        if (pointerEvent.Kind == PointerKind.Wheel)
+        {
+            foreach (var target in _targets)
+                if (target.OnPointer(pointerEvent))
+                    return;
+            return;
+        }
         if (_owners.TryGetValue(pointerEvent.PointerId, out var owner))
         {
             owner.OnPointer(pointerEvent);

@@ -165,6 +165,16 @@ public sealed class GameHost : IDisposable
         Time.FrameCount++;
     }
 
+    /// <summary>
+    /// Starts the fixed physics steps afresh: the next step comes a whole step of scaled time from now.
+    /// For a mode whose rules count steps, so that the frames before it do not decide where its steps fall.
+    /// </summary>
+    public void RestartFixedSteps()
+    {
+        _physicsAccumulator = 0;
+        Time.PhysicsBlend = 0f;
+    }
+
     /// <summary>Draws the current frame.</summary>
     public void Render(SKCanvas canvas) => Renderer.Draw(canvas, PixelWidth, PixelHeight);
 

@@ -30,4 +30,7 @@ public sealed class PointerEventData
     public Node? CurrentNode { get; internal set; }
 
     public bool IsDragging { get; internal set; }
+
+    /// <summary>The wheel's turn of a scroll event, in notches: y positive away from the user.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
 }

@@ -34,3 +34,24 @@ public interface IEndDragHandler
 {
     void OnEndDrag(PointerEventData data);
 }
+
+/// <summary>
+/// The pointer came over the node or one of its children, pressed or not. A node keeps the pointer while it
+/// is over any of its children, so a parent gets no exit when the pointer moves on to a child.
+/// </summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData data);
+}
+
+/// <summary>The pointer left the node and all its children, or a finger over it was lifted.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData data);
+}
+
+/// <summary>The mouse wheel or a touchpad's scroll over the node (<see cref="PointerEventData.ScrollDelta"/>).</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData data);
+}

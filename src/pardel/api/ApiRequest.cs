@@ -65,7 +65,7 @@ internal sealed class ApiRequest
         return this;
     }
 
-    /// <summary>Declares a JSON body, so "Content-Type" is sent even when the data is null.</summary>
+    /// <summary>Declares a JSON body: its "Content-Type" is asked for, and goes out only when the data is not null.</summary>
     public ApiRequest Body(object? data)
     {
         _declaresBody = true;

@@ -76,7 +76,8 @@ public abstract class ResourceApi : IApiAccessor, IDisposable
             "GET" => Client.Get<T>(request.Path, options, Configuration),
             "POST" => Client.Post<T>(request.Path, options, Configuration),
             "PUT" => Client.Put<T>(request.Path, options, Configuration),
-            _ => Client.Delete<T>(request.Path, options, Configuration),
+            "DELETE" => Client.Delete<T>(request.Path, options, Configuration),
+            _ => throw UnknownVerb(request),
         };
         return Judge(request, response);
     }
@@ -91,10 +92,15 @@ public abstract class ResourceApi : IApiAccessor, IDisposable
             "GET" => AsynchronousClient.GetAsync<T>(request.Path, options, Configuration, cancellationToken),
             "POST" => AsynchronousClient.PostAsync<T>(request.Path, options, Configuration, cancellationToken),
             "PUT" => AsynchronousClient.PutAsync<T>(request.Path, options, Configuration, cancellationToken),
-            _ => AsynchronousClient.DeleteAsync<T>(request.Path, options, Configuration, cancellationToken),
+            "DELETE" => AsynchronousClient.DeleteAsync<T>(request.Path, options, Configuration, cancellationToken),
+            _ => throw UnknownVerb(request),
         };
         return Judge(request, await sending.ConfigureAwait(false));
     }
+
+    // A verb the operations do not use is a fault in their description, never sent as another verb.
+    private static NotSupportedException UnknownVerb(ApiRequest request) =>
+        new($"{request.Operation} names the HTTP verb '{request.Verb}', which is not sent.");
 
     private ApiResponse<T> Judge<T>(ApiRequest request, ApiResponse<T> response)
     {

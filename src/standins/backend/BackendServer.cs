@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Authentication.JwtBearer;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -47,8 +46,7 @@ public sealed class BackendServer : IAsyncDisposable
         var database = new BackendDatabase(Path.Combine(folder, "backend.db"));
         try
         {
-            if (database.IsNew)
-                BackendSeed.Load(database, options.SeedPath ?? BackendSeed.DefaultPath, clock, log);
+            BackendSeed.LoadMissing(database, options.SeedPath ?? BackendSeed.DefaultPath, clock, log);
             var switches = new BackendSwitches(Path.Combine(folder, "backend-switches.json"), log);
             var tokens = new TokenService(database, clock);
             var backend = new Backend(database, clock, new PlayerStore(database, clock, log), switches, tokens, log);
@@ -104,7 +102,15 @@ public sealed class BackendServer : IAsyncDisposable
             app.UseAuthorization();
             BackendRoutes.Map(app);
 
-            await app.StartAsync(cancellation).ConfigureAwait(false);
+            try
+            {
+                await app.StartAsync(cancellation).ConfigureAwait(false);
+            }
+            catch
+            {
+                await app.DisposeAsync().ConfigureAwait(false);
+                throw;
+            }
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var url = "http://127.0.0.1:" + new Uri(address).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
             log($"Stand-in backend listening on {url}");

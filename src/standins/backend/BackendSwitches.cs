@@ -110,7 +110,7 @@ public sealed class BackendSwitches
             },
             ["forcedVersion"] = state.ForcedVersion is null ? null : new JsonObject { ["version"] = state.ForcedVersion },
             ["blocked"] = new JsonArray([.. state.Blocked.Select(b => (JsonNode)new JsonObject { ["uid"] = b.Key, ["reason"] = b.Value })]),
-        }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        }.ToJsonString(new JsonSerializerOptions(Wire.Reply.WriteOptions) { WriteIndented = true });
         AtomicFile.Write(_path, json);
         _state = state;
         _text = json;

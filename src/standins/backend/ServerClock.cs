@@ -28,6 +28,13 @@ internal sealed class ServerClock(TimeProvider provider)
     public static string ToWireText(DateTimeOffset time) =>
         ToServerWallClock(time).ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture);
 
+    private static readonly string[] WallClockFormats =
+        ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd HH:mm:ss", "yyyy-MM-dd HH:mm"];
+
+    /// <summary>
+    /// Reads a UTC+9 wall-clock time. A time with a "Z" or an offset is refused rather than shifted by this
+    /// machine's zone.
+    /// </summary>
     public static bool TryParseWallClock(string? text, out DateTime wallClock) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out wallClock);
+        DateTime.TryParseExact(text, WallClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out wallClock);
 }

@@ -21,8 +21,7 @@ public sealed class BackendGame : IDisposable
 
     public BackendGame(string? dataFolder = null, string? backendUrl = null, TimeSpan? zoneOffset = null, Action<BackendServer, string>? beforeStart = null)
     {
-        Rig = new GameRig(dataFolder: dataFolder);
-        Platform.Http = new HttpClientFacility();
+        Rig = new GameRig(dataFolder: dataFolder, http: RigHttp.Real);
         Platform.StandardUtcOffset = zoneOffset ?? TimeSpan.Zero;
         if (backendUrl is null)
         {

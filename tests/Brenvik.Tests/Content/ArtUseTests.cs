@@ -4,10 +4,10 @@ using System.Text.RegularExpressions;
 using Brenvik.Tests.Game;
 using Brenvik.Tests.Stage;
 using SkiaSharp;
-using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Assets;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
 using Tessik.Vintra.Screens;
@@ -18,6 +18,7 @@ namespace Brenvik.Tests.Content;
 /// <summary>
 /// The art folder holds what the game draws and nothing else: every picture is named by a scene, a
 /// template, a table, a text's inline sprite or the style sheet, and every inline sprite a text names is there.
+/// The palette holds every colour of the art, and each of its colours is drawn by art or asked for by code.
 /// </summary>
 public sealed partial class ArtUseTests
 {
@@ -66,21 +67,45 @@ public sealed partial class ArtUseTests
     }
 
     [Fact]
-    public void EveryColourInTheArtIsOneOfThePalettes()
+    public void EveryColourInTheArtIsInThePaletteAndEveryColourOfThePaletteIsUsed()
     {
-        var palette = typeof(Palette).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(field => (SKColor)field.GetValue(null)!)
-            .Select(colour => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}")
-            .ToHashSet(StringComparer.OrdinalIgnoreCase);
         var content = Tessik.Engine.Platform.Platform.Content;
-        using var atlas = new SpriteAtlas();
+        var palette = ColourPalette.Read(content);
+        // The art writes its opacity apart from its colour: a colour of the art is a palette colour's red, green and blue.
+        var hues = palette.Values.Select(Hex).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var inArt = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         var strays = new List<string>();
-        foreach (var key in atlas.Keys)
-            foreach (Match colour in HexColour().Matches(content.ReadText($"{SpriteAtlas.ArtFolder}/{key}.svg")!))
-                if (!palette.Contains(colour.Value))
-                    strays.Add($"{key} {colour.Value}");
+        using (var atlas = new SpriteAtlas())
+            foreach (var key in atlas.Keys)
+                foreach (Match colour in HexColour().Matches(content.ReadText($"{SpriteAtlas.ArtFolder}/{key}.svg")!))
+                {
+                    inArt.Add(colour.Value);
+                    if (!hues.Contains(colour.Value))
+                        strays.Add($"{key} {colour.Value}");
+                }
         Assert.True(strays.Count == 0, "colours outside the palette: " + string.Join(", ", strays.Distinct()));
+
+        // The names that code asks for are learned from the Samples scene and a stage whose popup is
+        // opened before it is played to its result.
+        using (var samples = new GameFixture(startScene: SamplesScene.Name))
+        {
+            samples.StepUntilBooted();
+            samples.Rig.StepSeconds(0.5);
+        }
+        using (var run = new StageRun())
+        {
+            run.Buildings.PlayerCastles[0].OpenInfo();
+            run.Rig.StepSeconds(0.5);
+            run.StageManager.StageResult(OwnerType.Player);
+            run.Rig.StepSeconds(1);
+        }
+        var asked = ColourPalette.NamesAsked().ToHashSet(StringComparer.Ordinal);
+        var unused = palette.Where(entry => !asked.Contains(entry.Key) && !inArt.Contains(Hex(entry.Value)))
+            .Select(entry => entry.Key).Order(StringComparer.Ordinal).ToArray();
+        Assert.True(unused.Length == 0, "palette colours that no art uses and no code asks for: " + string.Join(", ", unused));
     }
+
+    private static string Hex(SKColor colour) => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}";
 
     [GeneratedRegex("#[0-9a-fA-F]{6}\\b")]
     private static partial Regex HexColour();

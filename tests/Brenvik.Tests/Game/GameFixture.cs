@@ -7,9 +7,11 @@ namespace Brenvik.Tests.Game;
 /// <summary>The whole game on the rig, started as the window starts it, with the shipped content.</summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(int width = 540, int height = 960, string? startScene = null, int seed = 1234, string? dataFolder = null)
+    /// <param name="prepare">Runs on the rig before the game starts, to hand in more of the outside world.</param>
+    public GameFixture(int width = 540, int height = 960, string? startScene = null, int seed = 1234, string? dataFolder = null, Action<GameRig>? prepare = null)
     {
         Rig = new GameRig(seed: seed, width: width, height: height, dataFolder: dataFolder);
+        prepare?.Invoke(Rig);
         GameComposition.Start(Rig.Host, startScene);
     }
 

@@ -18,8 +18,9 @@ public sealed class StartUpTests
         var log = game.Rig.Log;
         var loaded = log.Messages(LogLevel.Info).Where(line => line.StartsWith("Scene loaded: ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(["Scene loaded: Launcher", "Scene loaded: RootGameScene"], loaded);
-        Assert.True(log.Contains("Report: 0"));
-        Assert.True(log.Contains("Report: 1"));
+        Assert.True(log.Contains("Title progress 0%", LogLevel.Info));
+        Assert.True(log.Contains("Title progress 100%: Initializing Save Data Manager", LogLevel.Info));
+        Assert.False(log.Contains("Report: "));
         var title = game.Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)!.FindComponent<TitleScreen>(includeInactive: true)!;
         Assert.False(title.Node.ActiveSelf);
         Assert.Equal(GameComposition.RootGameScene, game.Rig.Host.Scenes.ActiveScene!.Name);

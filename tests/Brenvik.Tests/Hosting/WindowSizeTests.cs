@@ -15,7 +15,7 @@ public sealed class WindowSizeTests
     public void TheRestoredSizeIsTheRememberedOneWithinSaneBounds(int? width, int? height, int usableWidth,
         int usableHeight, int expectedWidth, int expectedHeight)
     {
-        var preferences = new JsonPreferences();
+        var preferences = new MemoryPreferences();
         if (width is { } w)
             preferences.SetInt(WindowSize.WidthKey, w);
         if (height is { } h)
@@ -42,7 +42,7 @@ public sealed class WindowSizeTests
     [Fact]
     public void ASizeBelowTheMinimumIsNotStored()
     {
-        var preferences = new JsonPreferences();
+        var preferences = new MemoryPreferences();
         WindowSize.Store(preferences, 700, 1000);
 
         WindowSize.Store(preferences, 0, 0);

@@ -4,49 +4,77 @@ using System.Xml.Linq;
 
 namespace Brenvik.Tests.Layers;
 
-/// <summary>The project references hold the layers: a project refers only to those after its arrow.</summary>
+/// <summary>
+/// The project references hold the layers of docs/architecture.md: every project below src has a row
+/// there, every row has a project, and a project refers only to the layers in its row.
+/// </summary>
 public sealed class LayerTests
 {
-    private static readonly Dictionary<string, string[]> Allowed = new()
-    {
-        ["engine"] = [],
-        ["desktop"] = ["engine"],
-        ["tessik_sdk"] = ["engine"],
-        ["vintra/core"] = ["engine"],
-        ["vintra/shell"] = ["vintra/core", "tessik_sdk"],
-        ["vintra/modules"] = ["vintra/shell", "pardel/services"],
-        ["pardel/client"] = ["engine"],
-        ["pardel/api"] = ["pardel/client"],
-        ["pardel/services"] = ["pardel/api", "vintra/shell"],
-        ["pardel/leagues"] = ["pardel/services"],
-        ["game/stage"] = ["vintra/shell"],
-        ["game/lobby"] = ["vintra/shell", "pardel/services"],
-        ["standins/backend"] = [],
-    };
-
     [Fact]
-    public void EveryProjectRefersOnlyToTheLayersAfterItsArrow()
+    public void EveryProjectRefersOnlyToTheLayersOfItsRow()
     {
         var source = Path.Combine(RepositoryRoot(), "src");
+        var layers = ArchitectureDoc.Layers();
+        Assert.NotEmpty(layers);
         var faults = new List<string>();
-        foreach (var project in Directory.GetFiles(source, "*.csproj", SearchOption.AllDirectories))
+        var projects = Directory.GetFiles(source, "*.csproj", SearchOption.AllDirectories)
+            .ToDictionary(project => Relative(source, Path.GetDirectoryName(project)!));
+
+        foreach (var (layer, _) in layers.Where(row => !projects.ContainsKey(row.Layer)))
+            faults.Add($"{layer} has no project");
+        foreach (var (layer, count) in layers.CountBy(row => row.Layer).Where(group => group.Value > 1))
+            faults.Add($"{layer} has {count} rows");
+        foreach (var (layer, refersTo) in layers)
+            faults.AddRange((refersTo ?? []).Where(other => layers.All(row => row.Layer != other))
+                .Select(other => $"{layer} refers to {other}, which is no layer of the table"));
+        foreach (var (folder, project) in projects)
         {
-            var folder = Relative(source, Path.GetDirectoryName(project)!);
-            var references = XDocument.Load(project).Descendants("ProjectReference")
-                .Select(reference => Relative(source, Path.GetDirectoryName(
-                    Path.GetFullPath(Path.Combine(Path.GetDirectoryName(project)!, reference.Attribute("Include")!.Value)))!))
-                .ToArray();
-            if (folder is "game/app" || folder.StartsWith("standins/platform", StringComparison.Ordinal))
-                continue;
-            if (!Allowed.TryGetValue(folder, out var allowed))
+            var row = layers.FirstOrDefault(row => row.Layer == folder);
+            if (row.Layer is null)
             {
-                faults.Add($"{folder} is not a known layer");
+                faults.Add($"{folder} is in no row of the layer table");
                 continue;
             }
-            faults.AddRange(references.Where(reference => !allowed.Contains(reference))
+            var references = XDocument.Load(project).Descendants("ProjectReference")
+                .Select(reference => Relative(source, Path.GetDirectoryName(
+                    Path.GetFullPath(Path.Combine(Path.GetDirectoryName(project)!, reference.Attribute("Include")!.Value)))!));
+            faults.AddRange(references.Where(reference => row.RefersTo is { } allowed && !allowed.Contains(reference))
                 .Select(reference => $"{folder} -> {reference}"));
         }
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData("platform")]
+    [InlineData("engine")]
+    [InlineData("desktop")]
+    public void TheEngineNamesNoGame(string layer)
+    {
+        var folder = Path.Combine(RepositoryRoot(), "src", layer);
+        var naming = Directory.GetFiles(folder, "*.*", SearchOption.AllDirectories)
+            .Where(path => path.EndsWith(".cs", StringComparison.Ordinal) || path.EndsWith(".csproj", StringComparison.Ordinal))
+            .Where(path => !Relative(folder, path).Split('/').Any(part => part is "bin" or "obj"))
+            .Where(path => File.ReadAllText(path).Contains("brenvik", StringComparison.OrdinalIgnoreCase))
+            .Select(path => Relative(folder, path));
+        Assert.Empty(naming);
+    }
+
+    [Fact]
+    public void TheBackendClientCarriesNoDrawing()
+    {
+        // The client's own build output, of the configuration these tests were built in.
+        var tests = new DirectoryInfo(AppContext.BaseDirectory);
+        var project = tests;
+        while (project.GetFiles("*.csproj").Length == 0)
+            project = project.Parent!;
+        var output = Path.Combine(RepositoryRoot(), "src", "pardel", "client", Path.GetRelativePath(project.FullName, tests.FullName));
+        var deps = Path.Combine(output, "Tessik.Pardel.Client.deps.json");
+        Assert.True(File.Exists(deps), $"The client's build output is not at {output}.");
+
+        Assert.Empty(Directory.GetFiles(output, "SkiaSharp*"));
+        var text = File.ReadAllText(deps);
+        Assert.DoesNotContain("SkiaSharp", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Tessik.Engine", text, StringComparison.Ordinal);
     }
 
     [Fact]

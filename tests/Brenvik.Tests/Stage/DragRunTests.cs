@@ -49,6 +49,42 @@ public sealed class DragRunTests
         bench.Rig.Log.ThrowIfUnexpectedErrors();
     }
 
+    // Offsets from the tile's centre, in tiles: the middle and the four edges' insides.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 0.4f)]
+    [InlineData(0f, -0.4f)]
+    [InlineData(-0.4f, 0f)]
+    [InlineData(0.4f, 0f)]
+    public void ACardDroppedAnywhereOnATileIsBuiltOnThatTileAndLightsItAlone(float dx, float dy)
+    {
+        using var bench = new StageRun();
+        bench.Gold.AddGold(500);
+        bench.Rig.StepSeconds(0.3);
+        var manager = bench.Get<BuildModeManager>();
+        var card = bench.Get<StageUI>().BuildingCardContainer.Cards[0];
+        var table = card.Table!;
+        // The bottom row, just above the hand, where a hot spot above the pointer picked the row above.
+        var tile = bench.Tile(6, 16);
+        var above = bench.Tile(6, 15);
+        var pointer = BuildModeManager.GetScreenPosition(tile.Node.Position + new Vector2(dx, dy));
+        Assert.False(BuildModeManager.IsPointerOverBuildingCard(pointer));
+
+        bench.Rig.PointerDown(PixelOf(card.Node));
+        bench.Rig.Step();
+        bench.Rig.PointerMove(pointer);
+        bench.Rig.Step();
+        Assert.Same(tile, manager.CurrentPointerSpawner);
+        Assert.True(tile.buildAbleHighlight!.ActiveSelf);
+        Assert.False(above.buildAbleHighlight!.ActiveSelf || above.buildDisableHighlight!.ActiveSelf);
+        bench.Rig.PointerUp(pointer);
+        bench.Rig.Step();
+
+        Assert.Equal(table.id, tile.Building?.Table.id);
+        Assert.True(above.IsEmpty);
+        bench.Rig.Log.ThrowIfUnexpectedErrors();
+    }
+
     [Fact]
     public void ATapLightsTheRangeOfTheBuildingTappedButNotItsTile()
     {

@@ -2,9 +2,12 @@ using System.Numerics;
 using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Hud;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Desktop;
 using Tessik.Engine.Nodes;
+using Tessik.Engine.Platform;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.SystemUI;
+using Tessik.Vintra.Texts;
 using static Brenvik.Tests.Stage.StagePointer;
 
 namespace Brenvik.Tests.Stage;
@@ -32,6 +35,18 @@ public sealed class HudRunTests
         var shown = Assert.Single(toasts.Spawned, box => box.Node.ActiveInHierarchy);
         Assert.Equal("Not enough <sprite name=Gold> gold!", shown.textMesh.Text);
         run.Rig.SavePicture("stage-toast-540x960");
+        run.Rig.Log.ThrowIfUnexpectedErrors();
+    }
+
+    [Fact]
+    public void OnADeviceInKoreanTheGameStartsInKoreanAndTheRefreshButtonReadsFree()
+    {
+        var device = UserLanguage.FromEnvironment(name => name == "LANG" ? "ko_KR.UTF-8" : null);
+        using var run = new StageRun(prepare: _ => Platform.Device = Platform.Device with { SystemLanguage = device });
+        run.Rig.StepSeconds(0.3);
+
+        Assert.Equal(SystemLanguage.Korean, TextTableV2.Language);
+        Assert.Equal("무료", run.Get<StageUI>().BuildingCardContainer.refreshGoldText.Text);
         run.Rig.Log.ThrowIfUnexpectedErrors();
     }
 

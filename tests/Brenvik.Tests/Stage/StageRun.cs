@@ -13,9 +13,9 @@ namespace Brenvik.Tests.Stage;
 /// <summary>The whole game booted into a running stage, with short ways to the stage's services.</summary>
 public sealed class StageRun : IDisposable
 {
-    public StageRun(int seed = 1234, string? dataFolder = null, string? startScene = null, int width = 540, int height = 960)
+    public StageRun(int seed = 1234, string? dataFolder = null, string? startScene = null, int width = 540, int height = 960, Action<Tessik.TestRig.GameRig>? prepare = null)
     {
-        Game = new GameFixture(width, height, startScene: startScene, seed: seed, dataFolder: dataFolder);
+        Game = new GameFixture(width, height, startScene: startScene, seed: seed, dataFolder: dataFolder, prepare: prepare);
         Game.StepUntilBooted();
         WaitForStage();
     }

@@ -46,13 +46,15 @@ public sealed class WholeStageTests
         Assert.Equal(180, run.Clock.CurrentTick.CurrentValue);
         Assert.Equal("00:00", run.Clock.FormattedTime.CurrentValue);
         var winner = run.StageManager.Result.CurrentValue;
-        Assert.Equal(run.Grid.PlayerPercent.CurrentValue >= 50 ? OwnerType.Player : OwnerType.Enemy, winner);
+        Assert.Equal(run.Grid.PlayerPercent.CurrentValue >= run.Grid.StageClearPercent ? OwnerType.Player : OwnerType.Enemy, winner);
         Assert.Equal(0f, run.Rig.Host.Time.TimeScale);
         Assert.Contains((OwnerType.Enemy, OwnerType.Neutral), captures);
         Assert.Contains((OwnerType.Neutral, OwnerType.Player), captures);
         Assert.Contains((OwnerType.Player, OwnerType.Neutral), captures);
         Assert.Contains((OwnerType.Neutral, OwnerType.Enemy), captures);
-        Assert.Superset(new HashSet<int> { 20, 40, 70, 100, 140 }, autoBuilds.ToHashSet());
+        // The timed ones at their ticks; the top middle tile's comes at 140 or earlier, once its share is reached.
+        Assert.Superset(new HashSet<int> { 20, 40, 70, 100 }, autoBuilds.ToHashSet());
+        Assert.False(run.Tile(4, 0).IsEmpty);
         Assert.True(player.Placed > 3, $"placed {player.Placed}");
         Assert.True(run.Gold.TotalSpent > 0 && run.Gold.TotalEarned > 60);
         Assert.False(run.Rig.Log.Contains("", Tessik.TestRig.LogLevel.Error));

@@ -26,9 +26,9 @@ public sealed class SaveOnExitTests
                 Leave(run.Rig.Host, exit);
                 Assert.Equal(exit == "quit", run.Rig.Host.QuitRequested);
 
-                // Written by the exit itself, before anything is torn down.
-                var local = run.Rig.Await(new FileSaveDataSaver(true, FileSaveDataSaver.LocalFileName).LoadAsync());
-                var linked = run.Rig.Await(new FileSaveDataSaver(true, FileSaveDataSaver.LinkedFileName).LoadAsync());
+                // Written by the exit itself, before anything is torn down; each file is read back on the pool.
+                var local = run.Rig.AwaitBackground(new FileSaveDataSaver(true, FileSaveDataSaver.LocalFileName).LoadAsync());
+                var linked = run.Rig.AwaitBackground(new FileSaveDataSaver(true, FileSaveDataSaver.LinkedFileName).LoadAsync());
                 Assert.Equal(7, (int)local[DeviceNote.Key]!["stagesSeen"]!);
                 Assert.Equal("Mira", (string)linked[AccountNote.Key]!["name"]!);
             }

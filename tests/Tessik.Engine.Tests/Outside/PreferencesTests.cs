@@ -57,6 +57,64 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(3, new JsonPreferences(disk, path).GetInt("volume"));
     }
 
+    [Fact]
+    public void AHandEditedFileLosesOnlyItsWrongValues()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        File.WriteAllText(path, """
+            {"ints": {"volume": 4, "huge": 99999999999, "name": "x"}, "strings": {"language": "Korean", "count": 2}}
+            """);
+
+        var preferences = new JsonPreferences(new DiskFileSystem(), path);
+
+        Assert.Equal(4, preferences.GetInt("volume"));
+        Assert.Equal("Korean", preferences.GetString("language"));
+        Assert.False(preferences.HasKey("huge"));
+        Assert.False(preferences.HasKey("name"));
+        Assert.False(preferences.HasKey("count"));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"ints\":{\"vintra.wasReviewed\":1}")]
+    [InlineData("[1]")]
+    [InlineData("{\"ints\":{}} and more")]
+    public void ADamagedFileIsMovedAsideNamedInTheLogAndNeverWrittenOver(string damaged)
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        File.WriteAllText(path, damaged);
+        File.WriteAllText(path + ".damaged-1", "an earlier casualty");
+
+        var preferences = new JsonPreferences(new DiskFileSystem(), path);
+
+        var (message, _) = Assert.Single(_log.Errors);
+        _log.Errors.Clear();
+        Assert.Contains(path + ".damaged-2", message);
+        Assert.False(preferences.HasKey("volume"));
+        Assert.Equal(damaged, File.ReadAllText(path + ".damaged-2"));
+        preferences.SetInt("volume", 4);
+        preferences.Save();
+        Assert.Equal(4, new JsonPreferences(new DiskFileSystem(), path).GetInt("volume"));
+        Assert.Equal("an earlier casualty", File.ReadAllText(path + ".damaged-1"));
+    }
+
+    [Fact]
+    public void ADamagedFileThatCannotBeMovedIsLeftAsItIsAndNotWritten()
+    {
+        var path = Path.Combine(_folder, "preferences.json");
+        File.WriteAllText(path, "{\"ints\":");
+
+        var preferences = new JsonPreferences(new BreakableDisk { Broken = true }, path);
+        preferences.SetInt("volume", 4);
+        preferences.Save();
+
+        Assert.Contains("could not be moved aside", Assert.Single(_log.Errors).Message);
+        _log.Errors.Clear();
+        Assert.Equal("{\"ints\":", File.ReadAllText(path));
+        Assert.Equal(4, preferences.GetInt("volume"));
+    }
+
     private sealed class Counter : Component
     {
         public int Updates { get; private set; }
@@ -76,19 +134,21 @@ public sealed class PreferencesTests : IDisposable
 
         public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
 
-        public void WriteAllText(string path, string text)
-        {
-            if (Broken)
-                throw new IOException("No space left on device");
-            _disk.WriteAllText(path, text);
-        }
-
-        public void WriteAllBytes(string path, byte[] bytes) => _disk.WriteAllBytes(path, bytes);
-
         public void Delete(string path) => _disk.Delete(path);
 
-        public void Move(string from, string to) => _disk.Move(from, to);
+        public void Move(string from, string to)
+        {
+            if (Broken)
+                throw new IOException("Read-only file system");
+            _disk.Move(from, to);
+        }
 
         public void CreateDirectory(string path) => _disk.CreateDirectory(path);
+
+        public INewFile CreateNew(string path) => Broken ? throw new IOException("No space left on device") : _disk.CreateNew(path);
+
+        public void Replace(string from, string to) => _disk.Replace(from, to);
+
+        public void FlushFolder(string path) => _disk.FlushFolder(path);
     }
 }

@@ -138,6 +138,65 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["Second"], _clicks);
     }
 
+    [Fact]
+    public void AHoveringPointerEntersAndLeavesNodesAndAParentKeepsItWhileItIsOverAChild()
+    {
+        var panel = DrawingRig.UiNode("Panel", new(0, 0), new(1000, 1000), new ColorRect(), new HoverRecorder(_clicks));
+        var item = Button("Item", new(100, 100), new(400, 200));
+        item.AddComponent(new HoverRecorder(_clicks));
+        item.AddChild(new Node("Caption") { UiRect.Fill(), new Tessik.Engine.Text.Label("Item") });
+        panel.AddChild(item);
+        _rig.AddCanvas(0, panel);
+        _rig.Frame();
+
+        foreach (var (x, y) in new[] { (1050, 1050), (800, 800), (300, 200), (310, 210), (800, 800), (1050, 1050) })
+            _rig.Host.Input.Post(new PointerEvent(PointerKind.Move, Screen(x, y)));
+        _rig.Frame();
+
+        Assert.Equal(["Panel enter", "Item enter", "Item exit", "Panel exit"], _clicks);
+    }
+
+    [Fact]
+    public void APressedPointerLeavesTheButtonItPressedAndALiftedFingerLeavesAll()
+    {
+        var first = Button("First", new(0, 0), new(400, 200));
+        var second = Button("Second", new(0, 400), new(400, 200));
+        first.AddComponent(new HoverRecorder(_clicks));
+        second.AddComponent(new HoverRecorder(_clicks));
+        _rig.AddCanvas(0, first, second);
+        _rig.Frame();
+
+        _rig.Tap(Screen(100, 100), Screen(100, 500)); // the mouse, released on the second button, stays over it
+        Assert.Equal(["First enter", "First exit", "Second enter"], _clicks);
+        _clicks.Clear();
+
+        foreach (var kind in new[] { PointerKind.Down, PointerKind.Up })
+            _rig.Host.Input.Post(new PointerEvent(kind, Screen(100, 100), PointerId: 1));
+        _rig.Frame();
+        Assert.Equal(["Second exit", "First enter", "First", "First exit"], _clicks);
+    }
+
+    [Fact]
+    public void TheWheelReachesTheScrollHandlerUnderThePointerAndOffTheUiFallsThrough()
+    {
+        var world = new WorldTarget();
+        _rig.Host.Pointer.Add(world);
+        var list = DrawingRig.UiNode("List", new(0, 0), new(1080, 1000), new ColorRect());
+        var scrolls = list.AddComponent(new ScrollRecorder());
+        list.AddChild(Button("Item", new(0, 0), new(1080, 200)));
+        _rig.AddCanvas(0, list);
+        _rig.Frame();
+
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Down, Screen(500, 100)));
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Wheel, Screen(500, 100), Wheel: new Vector2(0, -1.5f)));
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Up, Screen(500, 100)));
+        _rig.Host.Input.Post(new PointerEvent(PointerKind.Wheel, Screen(500, 1500), Wheel: new Vector2(0, 1)));
+        _rig.Frame();
+
+        Assert.Equal(["(0, -1.5) at (500, 100)"], scrolls.Calls);
+        Assert.Equal([PointerKind.Wheel], world.Kinds);
+    }
+
     private Node Button(string name, Vector2 position, Vector2 size)
     {
         var button = new Button();
@@ -157,6 +216,21 @@ public sealed class PointerTests : IDisposable
             Calls.Add($"drag {(data.CanvasPosition - data.PressPosition).Length():0}");
 
         public void OnEndDrag(PointerEventData data) => Calls.Add("end");
+    }
+
+    private sealed class ScrollRecorder : Component, IScrollHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnScroll(PointerEventData data) =>
+            Calls.Add(FormattableString.Invariant($"({data.ScrollDelta.X}, {data.ScrollDelta.Y}) at ({data.CanvasPosition.X}, {data.CanvasPosition.Y})"));
+    }
+
+    private sealed class HoverRecorder(List<string> calls) : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public void OnPointerEnter(PointerEventData data) => calls.Add($"{Node.Name} enter");
+
+        public void OnPointerExit(PointerEventData data) => calls.Add($"{Node.Name} exit");
     }
 
     private sealed class WorldTarget : IPointerTarget

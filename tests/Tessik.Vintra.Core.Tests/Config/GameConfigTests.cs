@@ -85,7 +85,7 @@ public sealed class GameConfigTests : CoreFixture
     }
 
     [Fact]
-    public void ARepeatedKeyStopsTheLoadAtThatRow()
+    public void ARepeatedKeyStopsTheLoadAtThatRowAndKeepsTheRowsBefore()
     {
         WriteContent("Tables/game_config.csv", "group,key,value\na,one,1\na,two,2\nb,three,3\na,four,4\nb,three,5\na,six,6\n");
 

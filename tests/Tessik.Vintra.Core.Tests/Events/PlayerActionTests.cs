@@ -8,7 +8,7 @@ public sealed class PlayerActionTests : CoreFixture
     public PlayerActionTests() => UseTables();
 
     [Fact]
-    public void TheRegistryHoldsTheBuiltInsFirstThenTheTableAndTheLoadLineCountsGroups()
+    public void TheRegistryHoldsTheBuiltInsFirstThenTheTableAndTheLoadLineCountsGroupsNotActions()
     {
         WriteContent("Tables/player_actions.csv",
             "groupId,groupName,actionId,actionName\n10000,TEST,10001,Test1\n10000,TEST,10002,Test2\n20000,shop,20001,Buy\n");

@@ -35,25 +35,60 @@ public sealed class DurabilityTests : CoreTest
             Assert.True(local is 1 or 2 && linked is 1 or 2, $"operation {n}: local {local}, linked {linked}");
             Assert.True(local >= linked, $"operation {n}: the linked file was written before the local one");
             Assert.Empty(Directory.GetFiles(DataPath, "*.damaged-*"));
+            Assert.Empty(Directory.GetFiles(DataPath, "*.tmp"));
         }
     }
 
-    [Fact]
-    public void AStoreWhoseSaveFailedSavesWholeAtTheNextSave()
+    // The local file is written first; its replace is the save's first seven operations.
+    [Theory]
+    [InlineData("create", 1)]
+    [InlineData("write second half", 3)]
+    [InlineData("flush", 4)]
+    [InlineData("close", 5)]
+    [InlineData("rename", 6)]
+    [InlineData("flush folder", 7)]
+    public void AFailedStepOfAReplaceFailsTheSaveAndTheNextSaveWritesWhole(string step, int offset)
     {
         SaveState(1);
-        Platform.Files = new FaultyFiles { FailAt = 0 };
+        var files = new FaultyFiles();
+        Platform.Files = files;
         var store = OpenLinkedStore();
-        var files = (FaultyFiles)Platform.Files;
-        files.FailAt = files.Operations + 3; // the local file's flush
         store.Get<Counter>("counter").value = 2;
         store.Get<LocalCounter>("local").value = 2;
+        files.FailAt = files.Operations + offset;
 
-        Assert.Throws<IOException>(store.Save);
+        var failure = Assert.Throws<IOException>(store.Save);
+
+        Assert.Contains(step, failure.Message);
+        Platform.Files = new DiskFileSystem();
+        // Only a failed folder flush comes after the rename; the linked file is never reached.
+        Assert.Equal(step == "flush folder" ? (2, 1) : (1, 1), ReadState());
+        Platform.Files = files;
         store.Save();
-
         Platform.Files = new DiskFileSystem();
         Assert.Equal((2, 2), ReadState());
+        Assert.Empty(Directory.GetFiles(DataPath, "*.tmp"));
+    }
+
+    [Fact]
+    public void EachWriteHasASiblingOfItsOwnAndTheFolderIsFlushedAfterTheRename()
+    {
+        var files = new FaultyFiles();
+        Platform.Files = files;
+        var store = OpenLinkedStore();
+        store.Get<Counter>("counter").value = 1;
+        store.Save();
+        store.Save();
+
+        var created = files.Log.Where(line => line.StartsWith("create ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(4, created.Length);
+        Assert.Equal(4, created.Distinct().Count());
+        foreach (var file in new[] { LocalFile, LinkedFile })
+        {
+            var renames = Enumerable.Range(0, files.Log.Count).Where(i => files.Log[i] == $"rename {file}").ToArray();
+            Assert.Equal(2, renames.Length);
+            Assert.All(renames, i => Assert.Equal($"flush folder {DataPath}", files.Log[i + 1]));
+        }
     }
 
     public static TheoryData<string, Func<string, string>> Damages => SaveFileTests.Damages;
@@ -90,7 +125,9 @@ public sealed class DurabilityTests : CoreTest
         File.WriteAllText(LinkedFile, damaged);
 
         var store = new SaveDataManager();
-        Assert.Throws<SaveFileDamagedException>(() => store.LinkFileDataSaver());
+        var failure = Assert.Throws<SaveFileDamagedException>(() => store.LinkFileDataSaver());
+        Assert.Equal(LinkedFile, failure.FilePath);
+        Assert.StartsWith(LinkedFile + ": ", failure.Message);
         Assert.False(store.IsLinked);
         store.Save();
 

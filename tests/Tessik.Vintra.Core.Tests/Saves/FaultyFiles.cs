@@ -5,8 +5,8 @@ namespace Tessik.Vintra.Tests.Saves;
 
 /// <summary>
 /// A disk that fails its Nth operation, leaving what a real failure at that point would leave.
-/// A replace is four operations, as on the real disk: write the first half of a sibling, the rest,
-/// flush, rename over the target.
+/// A replace is seven operations: create the sibling, write its first half, the rest, flush, close,
+/// rename it over the target, flush the folder. Every operation is recorded with its path.
 /// </summary>
 internal sealed class FaultyFiles : IFileSystem
 {
@@ -15,57 +15,84 @@ internal sealed class FaultyFiles : IFileSystem
     /// <summary>The 1-based operation that fails; 0 for none.</summary>
     public int FailAt { get; set; }
 
+    /// <summary>The operations done or tried, as "name path".</summary>
+    public List<string> Log { get; } = [];
+
     public bool Exists(string path) => File.Exists(path);
 
     public string ReadAllText(string path)
     {
-        Step("read");
+        Step("read", path);
         return File.ReadAllText(path, Encoding.UTF8);
     }
 
     public byte[] ReadAllBytes(string path)
     {
-        Step("read");
+        Step("read", path);
         return File.ReadAllBytes(path);
-    }
-
-    public void WriteAllText(string path, string text) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
-
-    public void WriteAllBytes(string path, byte[] bytes)
-    {
-        var temporary = path + ".tmp";
-        Step("write first half");
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-        {
-            stream.Write(bytes, 0, bytes.Length / 2);
-            stream.Flush();
-            Step("write second half");
-            stream.Write(bytes, bytes.Length / 2, bytes.Length - bytes.Length / 2);
-            Step("flush");
-            stream.Flush(flushToDisk: true);
-        }
-        Step("rename");
-        File.Move(temporary, path, overwrite: true);
     }
 
     public void Delete(string path)
     {
-        Step("delete");
+        Step("delete", path);
         File.Delete(path);
     }
 
     public void Move(string from, string to)
     {
-        Step("move");
+        Step("move", from);
         File.Move(from, to, overwrite: false);
     }
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
-    private void Step(string what)
+    public INewFile CreateNew(string path)
+    {
+        Step("create", path);
+        return new FaultyFile(this, path, new FileStream(path, FileMode.CreateNew, FileAccess.Write));
+    }
+
+    public void Replace(string from, string to)
+    {
+        Step("rename", to);
+        File.Move(from, to, overwrite: true);
+    }
+
+    public void FlushFolder(string path) => Step("flush folder", path);
+
+    private void Step(string what, string path)
     {
         Operations++;
+        Log.Add($"{what} {path}");
         if (Operations == FailAt)
             throw new IOException($"Injected failure of operation {Operations} ({what})");
+    }
+
+    private sealed class FaultyFile(FaultyFiles files, string path, FileStream stream) : INewFile
+    {
+        public void Write(ReadOnlySpan<byte> bytes)
+        {
+            var half = bytes.Length / 2;
+            files.Step("write first half", path);
+            stream.Write(bytes[..half]);
+            stream.Flush();
+            files.Step("write second half", path);
+            stream.Write(bytes[half..]);
+        }
+
+        public void Flush()
+        {
+            files.Step("flush", path);
+            stream.Flush(flushToDisk: true);
+        }
+
+        // The failure comes after the handle is released, as a failing close(2) leaves it.
+        public void Close()
+        {
+            stream.Dispose();
+            files.Step("close", path);
+        }
+
+        public void Dispose() => stream.Dispose();
     }
 }

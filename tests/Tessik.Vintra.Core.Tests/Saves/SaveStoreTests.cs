@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using R3;
+using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
 
 namespace Tessik.Vintra.Tests.Saves;
@@ -186,6 +187,45 @@ public sealed class SaveStoreTests : CoreTest
             store.Get<LocalCounter>("other");
             store.Get<Counter>("other");
         });
+    }
+
+    [Fact]
+    public void AMemberStoredAsNullReadsAsNullAndIsWrittenAsNullAgain()
+    {
+        WriteDocument(LocalFile, """{"local":null}""");
+        WriteDocument(LinkedFile, """{"counter":null}""");
+        var store = OpenLinkedStore();
+
+        Assert.Null(store.Get<Counter>("counter"));
+        Assert.Null(store.Get<LocalCounter>("local"));
+        Assert.Equal(0, store.Get<Counter>("missing").value);
+        store.Save();
+
+        Assert.Equal(JTokenType.Null, Read(LinkedFile)["counter"]!.Type);
+        Assert.Equal(JTokenType.Null, Read(LocalFile)["local"]!.Type);
+        Assert.Equal(0, (int)Read(LinkedFile)["missing"]!["value"]!);
+    }
+
+    public sealed class Wallet
+    {
+        public Property coins;
+    }
+
+    [Fact]
+    public void AStoreBuiltBeforeTheFirstSceneWritesPropertiesInTheirOwnForm()
+    {
+        UseTables();
+        WriteContent("Tables/property_types.csv", "group,id,alias\nDefault,1,Coin\n");
+        PropertyType.Load();
+        var early = OpenLinkedStore();
+        _ = new SaveDataManager();
+        SaveDataManager.ResetSerializer(); // the start-up hook after the first scene
+
+        early.Get<Wallet>("wallet").coins = new Property(PropertyType.Get("Coin"), 1500);
+        early.Save();
+
+        Assert.Equal("""{"property_alias":"Coin","amount":"1500"}""", Read(LinkedFile)["wallet"]!["coins"]!.ToString(Formatting.None));
+        Assert.Equal(1500, OpenLinkedStore().Get<Wallet>("wallet").coins.amount);
     }
 
     [Fact]

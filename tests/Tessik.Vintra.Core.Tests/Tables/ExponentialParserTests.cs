@@ -40,6 +40,19 @@ public sealed class ExponentialParserTests
         Assert.Throws<OverflowException>(() => ExponentialParser.TryParse("1.5E+2147483648", out _));
     }
 
+    [Fact]
+    public void AValueOfMoreDigitsThanAnAmountMayHaveOverflowsWithoutBeingBuilt()
+    {
+        Assert.True(ExponentialParser.TryParse("1.0E+99999", out var largest));
+        Assert.Equal(BigInteger.Pow(10, ExponentialParser.MaxDigits - 1), largest);
+        Assert.Throws<OverflowException>(() => ExponentialParser.TryParse("1.0E+100000", out _));
+        Assert.Throws<OverflowException>(() => ExponentialParser.TryParse("1.0E+2000000000", out _));
+        Assert.True(ExponentialParser.TryParse("0.00E+2000000000", out var zero));
+        Assert.Equal(BigInteger.Zero, zero);
+        Assert.True(ExponentialParser.TryParse("1." + new string('0', 50_000) + "1E+3", out var cut));
+        Assert.Equal(new BigInteger(1000), cut);
+    }
+
     [Theory]
     [InlineData("0", "0")]
     [InlineData("9999", "9999")]

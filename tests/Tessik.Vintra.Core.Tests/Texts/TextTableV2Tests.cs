@@ -1,4 +1,5 @@
 using Tessik.Engine.Platform;
+using Tessik.Vintra.Config;
 using Tessik.Vintra.Texts;
 
 namespace Tessik.Vintra.Tests.Texts;
@@ -139,5 +140,18 @@ public sealed class TextTableV2Tests : TextFixture
         Assert.Equal("Yes", TextTableV2.Get("Common/Yes"));
         Assert.Equal([SystemLanguage.English], TextTableV2.SupportedLanguages);
         Assert.Equal(["Config of type Tessik.Vintra.Texts.TextTableConfig not found"], Log.TakeErrors());
+    }
+
+    [Fact]
+    public void ResettingTheAssetRestoresItsDefaults()
+    {
+        var config = VintraConfig.Get<TextTableConfig>()!;
+
+        config.Reset();
+
+        Assert.Equal(["Text"], config.tableNames);
+        Assert.Equal([SystemLanguage.English], config.SupportedLanguages);
+        Assert.Equal(["Default"], config.fontTypes);
+        Assert.Equal((null, null), config.GetFontInfo(SystemLanguage.English, FontType.Default));
     }
 }

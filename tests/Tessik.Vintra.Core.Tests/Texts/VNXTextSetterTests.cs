@@ -24,7 +24,7 @@ public sealed class VNXTextSetterTests : TextFixture
     }
 
     [Fact]
-    public void EnablingShowsWhatTheElementWasBuiltWith()
+    public void EnablingRefreshesNothingAndShowsWhatTheElementWasBuiltWith()
     {
         Assert.Equal("built", _text.Text);
         Assert.Empty(_text.Calls);

@@ -54,6 +54,27 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void ARepeatButtonKeepsRepeatingWhileThePointerMovesOnItAndStopsWhenItLeaves()
+    {
+        using var scene = new UiScene();
+        var (node, clicks) = scene.AddButton("Plus", Centre, new Vector2(300, 200));
+        node.AddComponent(new ButtonStraightClicker());
+        scene.Rig.Step();
+
+        scene.Rig.PointerDown(scene.Pixel(Centre));
+        scene.Rig.StepSeconds(0.2);
+        scene.Rig.PointerMove(scene.Pixel(Centre + new Vector2(100, 60))); // further than a drag, still on it
+        scene.Rig.StepSeconds(0.2);
+        Assert.Equal(2, clicks());
+
+        scene.Rig.PointerMove(scene.Pixel(Centre + new Vector2(0, 300)));
+        scene.Rig.StepSeconds(0.5);
+        scene.Rig.PointerUp(scene.Pixel(Centre + new Vector2(0, 300)));
+        scene.Rig.Step();
+        Assert.Equal(2, clicks());
+    }
+
+    [Fact]
     public void AnElasticButtonSqueezesWhileHeldAndSpringsBackPastItsSizeEvenAtTimeScaleZero()
     {
         using var scene = new UiScene();
@@ -68,12 +89,14 @@ public sealed class ButtonTests
 
         scene.Rig.PointerUp(scene.Pixel(Centre));
         var largest = 0f;
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 27; i++)
         {
             scene.Rig.Step();
             largest = Math.Max(largest, node.LocalScale.X);
         }
         Assert.True(largest > 1.01f, $"no spring past the rest size ({largest})");
+        Assert.NotEqual(Vector2.One, node.LocalScale); // the spring lasts half a second
+        scene.Rig.StepFrames(3);
         Assert.Equal(Vector2.One, node.LocalScale);
     }
 

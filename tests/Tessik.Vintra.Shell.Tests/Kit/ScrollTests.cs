@@ -64,6 +64,32 @@ public sealed class ScrollTests
         Assert.Equal(0.25f, view.VerticalNormalizedPosition, 4);
     }
 
+    [Fact]
+    public void EachWheelNotchMovesTheContent120AFractionInProportionAndTheEndsHoldAsForADrag()
+    {
+        using var scene = new UiScene();
+        var (view, rows) = AddList(scene, 30);
+        var overARow = scene.Pixel(new Vector2(300, 450));
+        var before = CentreOnCanvas(rows[5]);
+
+        for (var i = 0; i < 3; i++)
+            scene.Rig.Wheel(overARow, -1);
+        scene.Rig.Step();
+        Assert.Equal(before - 360, CentreOnCanvas(rows[5]), 1);
+
+        scene.Rig.Wheel(overARow, 0.25f); // a touchpad's small turn back up
+        scene.Rig.Step();
+        Assert.Equal(before - 330, CentreOnCanvas(rows[5]), 1);
+
+        scene.Rig.Wheel(overARow, 40);
+        scene.Rig.Step();
+        Assert.Equal(1f, view.VerticalNormalizedPosition);
+        scene.Rig.Wheel(overARow, -40);
+        scene.Rig.Step();
+        Assert.Equal(0f, view.VerticalNormalizedPosition);
+        Assert.Equal(-2200f, view.content.AnchoredPosition.Y);
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(5)]

@@ -19,11 +19,7 @@ public sealed class DefaultLauncherInstallerTests : IDisposable
         SaverInstaller.Saver = null;
     }
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(SavePassPhrase.EnvironmentVariable, null);
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void WithoutASaverTheSaveStepLinksTheSecondLocalFileBeforeTheBoot()
@@ -54,13 +50,12 @@ public sealed class DefaultLauncherInstallerTests : IDisposable
     }
 
     [Fact]
-    public void AFailedLinkEndsTheLaunchWithTheSaveStepsMessage()
+    public void AFailedLinkOfABoundSaverEndsTheLaunchWithTheSaveStepsMessage()
     {
         _game.Rig.Log.ExpectError("The launch failed");
-        Environment.SetEnvironmentVariable(SavePassPhrase.EnvironmentVariable, "test pass phrase");
-        File.WriteAllText(Path.Combine(_game.Rig.DataFolder, FileSaveDataSaver.LinkedFileName), "not a save file");
+        SaverInstaller.Saver = new MemorySaver(new JObject()) { Failure = new IOException("the backend is gone") };
 
-        _game.Start(installers: [Default]);
+        _game.Start(installers: [Default, typeof(SaverInstaller).FullName!]);
         _game.Rig.StepFrames(60);
 
         Assert.False(_game.Booted);
@@ -85,10 +80,12 @@ public sealed class DefaultLauncherInstallerTests : IDisposable
     {
         public int Loads { get; private set; }
 
+        public Exception? Failure { get; init; }
+
         public Task<JObject> LoadAsync()
         {
             Loads++;
-            return Task.FromResult(document);
+            return Failure is null ? Task.FromResult(document) : Task.FromException<JObject>(Failure);
         }
 
         public void Save(JObject saved)

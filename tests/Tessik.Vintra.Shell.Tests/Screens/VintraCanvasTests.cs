@@ -73,6 +73,19 @@ public sealed class VintraCanvasTests : IDisposable
     }
 
     [Fact]
+    public void OpenAsyncOfAPageOverAPageWaitsForItsOwnViewThoughItReusesTheReplacedShell()
+    {
+        var replaced = Canvas.Open(ScreenFixture.Page);
+
+        var page = Canvas.OpenAsync(ScreenFixture.Page);
+
+        Assert.Same(replaced, Assert.Single(Canvas.Views));
+        Assert.False(page.IsCompleted);
+        Canvas.Close(replaced, new Result(5));
+        Assert.Equal(5, Assert.IsType<Result>(_screens.Rig.Await(page)).Value);
+    }
+
+    [Fact]
     public void ASliceThatClosesItsViewFromItsOwnOpeningLeavesAnEmptyStackAndTheLaterSlicesIdle()
     {
         var opened = Canvas.OpenAsync(ScreenFixture.SelfClosing, new Args("x"));

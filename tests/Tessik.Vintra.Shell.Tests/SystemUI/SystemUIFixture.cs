@@ -18,14 +18,11 @@ namespace Tessik.Vintra.Shell.Tests.SystemUI;
 /// </summary>
 public sealed class SystemUIFixture : IDisposable
 {
-    public static readonly SystemUILook Look = new(new SKColor(0x2B, 0x22, 0x33), new SKColor(0x2B, 0x22, 0x33),
-        new SKColor(0xFB, 0xF2, 0xDC), new SKColor(0, 0, 0, 0x90));
-
     public SystemUIFixture(int width = 540, int height = 960)
     {
         Rig = new GameRig(width: width, height: height);
         SystemUIComponent.Initialize();
-        SystemUITemplates.Register(Rig.Host, Look);
+        SystemUITemplates.Register(Rig.Host);
         Rig.Host.Scenes.Register("UI", scene =>
         {
             Below = new Button();

@@ -140,6 +140,27 @@ public sealed class OverlayTutorialTests
         Assert.True(scene.Overlay.pointB.cutout_UI.IsActiveAndEnabled);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void AMoveToAWorldPointCutsTheSecondHoleWhereTheTutorialsCameraShowsThatPoint(int width, int height)
+    {
+        using var scene = new TutorialScene(width, height);
+        var camera = new Camera2D { Size = 4 };
+        scene.Ui.Scene.Add(new Node("Camera") { camera }).LocalPosition = new Vector2(3, -1);
+        scene.Overlay.SetCamera(camera);
+        var world = new Vector2(1.5f, 2f);
+
+        scene.Overlay.Move(scene.Target, world);
+        scene.Ui.Rig.StepSeconds(0.6);
+
+        var hole = scene.Overlay.pointB.cutout_UI.Hole();
+        var pixel = new Vector2(hole.MidX, hole.MidY) * scene.Overlay.canvas.Scale;
+        var expected = camera.WorldToScreen(world);
+        Assert.Equal(expected.X, pixel.X, 0.5f);
+        Assert.Equal(expected.Y, pixel.Y, 0.5f);
+    }
+
     [Fact]
     public void CancelFadesOutFromWhereTheFadeIsAndAFocusDuringTheFadeOutKeepsTheOverlayOn()
     {

@@ -95,7 +95,7 @@ public static class GameComposition
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
         host.Templates.Register(GlobalContextTemplate.Address, GlobalContextTemplate.Build);
         SceneTransitionViewer.Register(host.Templates);
-        SystemUITemplates.Register(host, new SystemUILook(Palette.Outline, Palette.Outline, Palette.ParchmentHighlight, Palette.Dim));
+        SystemUITemplates.Register(host);
         OverlayTutorialTemplate.Register(host);
     }
 }

@@ -8,8 +8,9 @@ using Tessik.Standins.Backend;
 namespace Tessik.Brenvik.Hosting;
 
 /// <summary>
-/// Runs the game in a window until it ends. Every way it can fail ends with one line on standard
-/// error and a non-zero exit; the log file keeps the details.
+/// Runs the game in a window until it ends, and logs why it ended. Every way it can fail ends with
+/// one line on standard error and a non-zero exit; the log file keeps the details, refusals included
+/// wherever the data folder can be opened.
 /// </summary>
 public static class GameRunner
 {
@@ -28,10 +29,12 @@ public static class GameRunner
             return Failure;
         }
 
-        using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, DataFolder.LockFile);
         if (folderLock is null)
         {
-            error.WriteLine($"Another Brenvik is already running with data folder {dataFolder}");
+            var refusal = $"Another Brenvik is already running with data folder {dataFolder}";
+            error.WriteLine(refusal);
+            NoteInLogFile(dataFolder, refusal);
             return Failure;
         }
 
@@ -40,34 +43,49 @@ public static class GameRunner
         AppDomain.CurrentDomain.UnhandledException += (_, args) =>
         {
             // A failure on another thread: logged and flushed, then the process ends without a stack dump.
-            Platform.Log.Error($"Brenvik stopped on an unexpected error: {(args.ExceptionObject as Exception)?.Message}",
-                args.ExceptionObject as Exception);
+            var failure = args.ExceptionObject as Exception;
+            Platform.Log.Error($"Brenvik stopped on an unexpected error: {failure?.Message}", failure);
+            Platform.Log.Info($"Brenvik ended: failure: {failure?.Message}");
             log.Dispose();
             Environment.Exit(Failure);
         };
         try
         {
-            return RunWindow(options, dataFolder, error);
+            return RunWindow(options, dataFolder, error, log);
         }
         catch (Exception exception)
         {
             Platform.Log.Error($"Brenvik stopped on an unexpected error: {exception.GetType().Name}: {exception.Message}", exception);
+            Platform.Log.Info($"Brenvik ended: failure: {exception.Message}");
             return Failure;
         }
     }
 
-    private static int RunWindow(LaunchOptions options, string dataFolder, TextWriter error)
+    /// <summary>The reason in the line "Brenvik ended: {reason}".</summary>
+    public static string Describe(WindowEnd end) => end switch
+    {
+        WindowEnd.Closed => "window closed",
+        WindowEnd.Terminated => "SIGTERM",
+        WindowEnd.Interrupted => "Ctrl+C",
+        _ => "quit request",
+    };
+
+    private static int RunWindow(LaunchOptions options, string dataFolder, TextWriter error, SerilogLog log)
     {
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(new DesktopWindowOptions { Software = options.Software });
+            window = DesktopWindow.Open(new DesktopWindowOptions { Title = GameIdentity.Title, Software = options.Software });
         }
         catch (NoDisplayException exception)
         {
+            // Standard error has the one line already.
             error.WriteLine(exception.Message);
+            log.ErrorToFile(exception.Message);
+            log.InfoToFile($"Brenvik ended: failure: {exception.Message}");
             return Failure;
         }
+        WindowEnd end;
         using (window)
         {
             var version = typeof(GameRunner).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
@@ -81,7 +99,7 @@ public static class GameRunner
                 host.Resize(window.PixelWidth, window.PixelHeight);
                 FirstFrameLog.Watch(host, window);
                 GameComposition.Start(host, options.Scene, options.BackendUrl ?? server!.Url);
-                window.Run(host);
+                end = window.Run(host);
             }
             finally
             {
@@ -91,7 +109,21 @@ public static class GameRunner
                     StandInBackend.Stop(server);
             }
         }
-        Platform.Log.Info("Brenvik ended");
+        Platform.Log.Info($"Brenvik ended: {Describe(end)}");
         return 0;
+    }
+
+    // Where the folder's log can be opened; it is shared with the game that holds the folder.
+    private static void NoteInLogFile(string dataFolder, string message)
+    {
+        try
+        {
+            using var log = new SerilogLog(dataFolder, console: false);
+            log.Error(message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The line on standard error stands alone.
+        }
     }
 }

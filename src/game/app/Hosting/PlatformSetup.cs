@@ -3,7 +3,10 @@ using Tessik.Engine.Platform;
 
 namespace Tessik.Brenvik.Hosting;
 
-/// <summary>Hands the desktop's outside world to the engine: files, preferences, content, log, randomness, HTTP.</summary>
+/// <summary>
+/// Hands the desktop's outside world to the engine: files, preferences, content, log, randomness, HTTP and
+/// the user's UI language.
+/// </summary>
 public static class PlatformSetup
 {
     /// <summary>The content folder that the build copies beside the executable.</summary>
@@ -11,7 +14,8 @@ public static class PlatformSetup
 
     public static void Install(string dataFolder, ILog log)
     {
-        // The log comes first: the preferences report an unreadable file through it.
+        Platform.Identify(GameIdentity.Names);
+        // The log comes next: the preferences report an unreadable file through it.
         Platform.Log = log;
         var files = new DiskFileSystem();
         Platform.Files = files;
@@ -21,5 +25,6 @@ public static class PlatformSetup
         Platform.Random = SeededRandom.FromSystem();
         Platform.OpenUrl = UrlOpener.Open;
         Platform.Http = new HttpClientFacility();
+        Platform.Device = Platform.Device with { SystemLanguage = UserLanguage.Read() };
     }
 }

@@ -9,8 +9,13 @@ using Tessik.Vintra.Kit;
 namespace Tessik.Brenvik.Samples;
 
 /// <summary>The Samples screen's building blocks: the kit's buttons, parchment panels and outlined labels.</summary>
-internal static class SampleParts
+public static class SampleParts
 {
+    /// <summary>The width of a group's panel; the list's columns are <see cref="ColumnWidth"/> apart.</summary>
+    public const float PanelWidth = 1000;
+
+    public const float ColumnWidth = 1080;
+
     /// <summary>The kit's styled button, centred on a point of its parent (from the top left).</summary>
     public static Node Button(string name, string text, string styleKey, Vector2 centre, Vector2 size, Action onClick)
     {

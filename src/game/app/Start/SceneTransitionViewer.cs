@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessik.Brenvik.Look;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
@@ -112,7 +113,7 @@ public sealed class SceneTransitionViewer : UISlice
             UiRect.Fill(),
             group,
             animator,
-            new ColorRect { Color = new SKColor(0x2B, 0x22, 0x33) },
+            new ColorRect { Color = Palette.Outline },
             new Node("Crest") { new UiRect { SizeDelta = new Vector2(320, 320) }, new Image(CoverSprite) { RaycastTarget = false } },
             new SceneTransitionViewer { animator = animator },
         };

@@ -22,10 +22,14 @@ public sealed class TitleScreen : Component, ITitleScreen
 
     public float Progress { get; private set; }
 
-    /// <summary>Logs the value and moves the bar.</summary>
+    /// <summary>Logs the progress with the message the title shows (the running step's) and moves the bar.</summary>
     public void Report(float value)
     {
-        Platform.Log.Info(string.Format(CultureInfo.InvariantCulture, "Report: {0}", value));
+        var percent = (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 100f);
+        var message = messageText.Text;
+        Platform.Log.Info(string.IsNullOrEmpty(message)
+            ? string.Create(CultureInfo.InvariantCulture, $"Title progress {percent}%")
+            : string.Create(CultureInfo.InvariantCulture, $"Title progress {percent}%: {message}"));
         Progress = Math.Clamp(value, 0f, 1f);
         progressFill.AnchorMax = new Vector2(Progress, 1f);
     }

@@ -8,14 +8,14 @@ using Tessik.Engine.Ui;
 namespace Tessik.Brenvik.Stage.BuildMode;
 
 /// <summary>
-/// The icon of a drag, on the stage screen: its node follows the finger, the icon rests on the hot spot
-/// above it (the point that picks the tile) or snaps onto a tile, and a small popup rides above the icon.
+/// The icon of a drag, on the stage screen: its node follows the finger, whose hot spot picks the tile;
+/// the icon rests above the finger or snaps onto the tile, and a small popup rides above the icon.
 /// </summary>
 public sealed class DraggingBuilding : Component
 {
     public Image icon = null!;
 
-    /// <summary>The hot spot: a child placed by the template, above the finger.</summary>
+    /// <summary>The hot spot: a child placed by the template, at the finger.</summary>
     public UiRect pointer = null!;
 
     /// <summary>Where the popup is anchored, a child of the icon.</summary>

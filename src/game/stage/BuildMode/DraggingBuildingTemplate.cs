@@ -4,11 +4,16 @@ using Tessik.Engine.Ui;
 
 namespace Tessik.Brenvik.Stage.BuildMode;
 
-/// <summary>The dragging icon: the hot spot 140 canvas units above the finger, the icon resting on it, the popup anchor 220 above the icon.</summary>
+/// <summary>
+/// The dragging icon: the hot spot is the pointer itself, so that the tile under the pointer is the one
+/// picked, lit and built on; the icon rests 140 canvas units above it, clear of a finger, until it snaps
+/// onto a tile, and the popup anchor is 220 above the icon.
+/// </summary>
 public static class DraggingBuildingTemplate
 {
     public const string Address = "DraggingBuilding";
-    public const float HotSpotOffset = 140f;
+    public const float HotSpotOffset = 0f;
+    public const float IconRestOffset = 140f;
     public const float PopupAnchorOffset = 220f;
 
     public static void Register(Templates templates) => templates.Register(Address, Build);
@@ -25,7 +30,7 @@ public static class DraggingBuildingTemplate
             new Node("Pointer") { hotSpot },
             new Node("Icon")
             {
-                new UiRect { SizeDelta = new Vector2(190, 190), AnchoredPosition = new Vector2(0f, -HotSpotOffset) },
+                new UiRect { SizeDelta = new Vector2(190, 190), AnchoredPosition = new Vector2(0f, -IconRestOffset) },
                 icon,
                 new Node("PopupPoint") { popupPoint },
             },

@@ -52,7 +52,7 @@ public abstract class Building : Component, IContactHandler
     private BuildingHp _buildingHp = null!;
     private SpriteRenderer[] _sortedRenderers = [];
     private int[] _baseOrders = [];
-    // The Lord's second actions, one per contact, waiting for their times (scaled), earliest first;
+    // The Lord's second actions, one per contact, waiting for their times (the stage's step time), earliest first;
     // sized as a first add would size it, so that a Lord's first touch in play allocates nothing.
     private readonly List<(IChanger Changer, double At)> _lordActions = new(4);
     private Action? _performWithoutChanger;
@@ -157,7 +157,7 @@ public abstract class Building : Component, IContactHandler
         PerformAction(changer);
         // A building that left its tile in the first action (a tree's last skin) does not act again.
         if (changer.VillagerType == VillagerType.Lord && Node.ActiveInHierarchy && Spawner.Building == this)
-            _lordActions.Add((changer, Time.Time + lordActionInterval));
+            _lordActions.Add((changer, _stageGlobalClock.StepTime + lordActionInterval));
     }
 
     /// <summary>Opens the building popup for this building, anchored at its popup point.</summary>
@@ -316,7 +316,7 @@ public abstract class Building : Component, IContactHandler
     protected override void Update()
     {
         // An action that removes the building (a tree's last skin) cancels the ones still waiting.
-        while (_lordActions.Count > 0 && Time.Time >= _lordActions[0].At)
+        while (_lordActions.Count > 0 && _stageGlobalClock.StepTime >= _lordActions[0].At)
         {
             var changer = _lordActions[0].Changer;
             _lordActions.RemoveAt(0);

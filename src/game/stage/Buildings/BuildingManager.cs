@@ -24,10 +24,12 @@ public sealed class BuildingManager
     private readonly Dictionary<BuildingGroupType, List<Building>> _neutralBuildings = [];
     private readonly List<Building> _allBuildings = [];
     private readonly float _recoveryMultiple;
+    private readonly StageRandom _random;
 
-    public BuildingManager(FactoryManager factoryManager, StageGlobalClock stageGlobalClock)
+    public BuildingManager(FactoryManager factoryManager, StageGlobalClock stageGlobalClock, StageRandom random)
     {
         _factoryManager = factoryManager;
+        _random = random;
         _recoveryMultiple = StageTables.Setting("recoveryHp", 1);
         stageGlobalClock.RegisterRepeatingTimer(RecoveryTimer, StageTables.Setting("recoveryHp", 0), RecoverBuildHp, false);
     }
@@ -55,7 +57,7 @@ public sealed class BuildingManager
         }
         _allBuildings.Add(building);
         if (building is DirectionSign sign)
-            sign.Init(table, spawner, (Direction)Platform.Random.Next(0, 4), isLevelUp);
+            sign.Init(table, spawner, (Direction)_random.Next(0, 4), isLevelUp);
         else
             building.Init(table, spawner, isLevelUp);
         switch (spawner.CurrentOwner)
@@ -103,7 +105,8 @@ public sealed class BuildingManager
     /// <summary>
     /// Replaces the tile's building by the next level's. The next row and its template are looked up
     /// first: without either nothing changes and the result is none (a missing template is logged).
-    /// A castle leaves its castle lists first, so that the list never keeps a released castle.
+    /// A castle leaves its side's castle list first, so that the list never keeps a released castle; its
+    /// group list is left to the removal, which finds it there.
     /// </summary>
     public Building? LevelUpBuilding(Spawner spawner)
     {
@@ -179,9 +182,9 @@ public sealed class BuildingManager
         switch (ownerType)
         {
             case OwnerType.Player when PlayerCastles.Count > 0:
-                return PlayerCastles[Platform.Random.Next(0, PlayerCastles.Count)].Spawner;
+                return PlayerCastles[_random.Next(0, PlayerCastles.Count)].Spawner;
             case OwnerType.Enemy when EnemyCastles.Count > 0:
-                return EnemyCastles[Platform.Random.Next(0, EnemyCastles.Count)].Spawner;
+                return EnemyCastles[_random.Next(0, EnemyCastles.Count)].Spawner;
             default:
                 return null;
         }
@@ -196,8 +199,6 @@ public sealed class BuildingManager
             PlayerCastles.Remove(castle);
         if (building is EnemyCastle enemyCastle)
             EnemyCastles.Remove(enemyCastle);
-        if (MapOf(building.OwnerType).TryGetValue(BuildingGroupType.Castle, out var list))
-            list.Remove(building);
     }
 
     private Dictionary<BuildingGroupType, List<Building>> MapOf(OwnerType owner) => owner switch

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessik.Brenvik.Stage.Buildings.Behaviours;
 using Tessik.Brenvik.Stage.Buildings.Kinds;
 using Tessik.Brenvik.Stage.BuildMode;
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Passives;
 using Tessik.Brenvik.Stage.Pooling;
@@ -98,11 +99,11 @@ public static class BuildingTemplates
         animator.AddClip(BuildingAnimationSystem.HitTrigger, static node =>
         {
             var motion = Motion(node);
-            // The shake's offsets come from the game's shared random, one draw at a building's first
-            // hit: keep its length and strength, or every seeded stage takes another course.
+            // The shake's offsets come from the stage's random, drawn when the clip is made (a building's
+            // first hit): keep its length and strength, or every seeded stage takes another course.
             return Tween.Sequence()
                 .AppendCallback(motion.Rest)
-                .Append(node.Shake(0.15f, 0.06f))
+                .Append(node.Shake(0.15f, 0.06f, random: StageContainer.Get<StageRandom>()))
                 .Join(Tween.Value(1f, 0f, 0.16f, motion.SetFlash).SetEase(Ease.InQuad).SetOwner(node));
         }).SetReusable();
         animator.AddClip(BuildingAnimationSystem.CrumbleTrigger, static node =>

@@ -2,14 +2,17 @@ using System.Globalization;
 using R3;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
 
 namespace Tessik.Brenvik.Stage.Clock;
 
 /// <summary>
-/// The stage's one-second tick on scaled time: counts the ticks, shows the time left, ends the stage
-/// at its length and runs named tick timers. Ticks come only while the time scale is above 0.
+/// The stage's one-second tick: counts the ticks, shows the time left, ends the stage at its length and
+/// runs named tick timers. The stage's time is counted in fixed physics steps from the clock's start, never
+/// in frame time, so that a seeded stage with the same inputs takes the same course however its frames
+/// fall; ticks come only while the time scale is above 0, in the first frame after their step.
 /// </summary>
 public sealed class StageGlobalClock : Component
 {
@@ -20,6 +23,8 @@ public sealed class StageGlobalClock : Component
     private readonly List<TickSource> _sources = [];
     private int _stageEndCondition;
     private IDisposable? _tickSubscription;
+    private bool _running;
+    private int _steps;
 
     public ReadOnlyReactiveProperty<string> FormattedTime => _formattedTime;
 
@@ -28,6 +33,12 @@ public sealed class StageGlobalClock : Component
 
     public int StageEndCondition => _stageEndCondition;
 
+    /// <summary>Fixed steps since the clock started: the stage's own time.</summary>
+    public int Steps => _steps;
+
+    /// <summary>The stage's time in seconds, <see cref="Steps"/> fixed steps long.</summary>
+    public double StepTime => _steps * (double)GameTime.PhysicsStep;
+
     public void Init()
     {
         _stageEndCondition = (int)StageTables.Setting("stageClearCondition", 0);
@@ -35,17 +46,27 @@ public sealed class StageGlobalClock : Component
         for (var left = 0; left <= _stageEndCondition && left < FormattedTimes.Length; left++)
             FormattedTimes[left] ??= FormatTime(left);
         _formattedTime.Value = GetFormattedElapsedTime();
+        // The stage's steps start with it, wherever the loads and the frames before it left the step.
+        Host.RestartFixedSteps();
+        _steps = 0;
+        _running = true;
         _tickSubscription = IntervalWithTimeScale(1f).Subscribe(_ => OnTick());
     }
 
-    /// <summary>Emits 0, 1, 2, ... each time the scaled time since the subscription reaches the interval; at most once a frame.</summary>
+    /// <summary>
+    /// Emits 0, 1, 2, ... each time the stage's steps since the subscription reach the interval (rounded to
+    /// whole steps, at least one); at most once a frame.
+    /// </summary>
     public Observable<long> IntervalWithTimeScale(float intervalSeconds) =>
-        Observable.Create<long, (StageGlobalClock Clock, float Interval)>((this, intervalSeconds), static (observer, state) =>
+        Observable.Create<long, (StageGlobalClock Clock, int Interval)>((this, StepsOf(intervalSeconds)), static (observer, state) =>
         {
-            var source = new TickSource(state.Interval, observer);
+            var source = new TickSource(state.Interval, state.Clock._steps, observer);
             state.Clock._sources.Add(source);
             return Disposable.Create((state.Clock, source), static s => s.Clock._sources.Remove(s.source));
         });
+
+    private static int StepsOf(float seconds) =>
+        Math.Max(1, (int)Math.Round(seconds / (double)GameTime.PhysicsStep, MidpointRounding.AwayFromZero));
 
     public string GetFormattedElapsedTime()
     {
@@ -89,15 +110,20 @@ public sealed class StageGlobalClock : Component
 
     public bool HasTimer(string id) => _timers.ContainsKey(id);
 
+    protected override void PhysicsStep()
+    {
+        if (_running)
+            _steps++;
+    }
+
     protected override void Update()
     {
         if (_sources.Count == 0)
             return;
-        var delta = Time.DeltaTime;
         // Copied by index: a tick may end a subscription.
         for (var i = _sources.Count - 1; i >= 0; i--)
             if (i < _sources.Count)
-                _sources[i].Advance(delta);
+                _sources[i].Advance(_steps);
     }
 
     protected override void OnDestroy()
@@ -134,17 +160,14 @@ public sealed class StageGlobalClock : Component
         public IDisposable? disposable;
     }
 
-    private sealed class TickSource(float interval, Observer<long> observer)
+    private sealed class TickSource(int interval, int startStep, Observer<long> observer)
     {
-        private float _accumulated;
         private long _count;
 
-        public void Advance(float delta)
+        public void Advance(int steps)
         {
-            _accumulated += delta;
-            if (_accumulated < interval)
+            if (steps - startStep < (_count + 1) * interval)
                 return;
-            _accumulated -= interval;
             observer.OnNext(_count++);
         }
     }

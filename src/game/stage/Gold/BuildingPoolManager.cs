@@ -1,3 +1,4 @@
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Platform;
 
@@ -11,9 +12,14 @@ public sealed class BuildingPoolManager
 {
     private readonly List<PoolEntry> _poolEntries = [];
     private readonly List<(PoolEntry Entry, int Weight)> _candidates = [];
+    private readonly StageRandom _random;
     private int _globalDrawCount;
 
-    public BuildingPoolManager() => GeneratePool(StageTables.Buildings, StageTables.Pool);
+    public BuildingPoolManager(StageRandom random)
+    {
+        _random = random;
+        GeneratePool(StageTables.Buildings, StageTables.Pool);
+    }
 
     public IReadOnlyList<PoolEntry> Entries => _poolEntries;
 
@@ -95,7 +101,7 @@ public sealed class BuildingPoolManager
         var total = 0;
         foreach (var (_, weight) in _candidates)
             total += weight;
-        var r = total > 0 ? Platform.Random.Next(0, total) : 0;
+        var r = total > 0 ? _random.Next(0, total) : 0;
         var sum = 0;
         foreach (var (entry, weight) in _candidates)
         {

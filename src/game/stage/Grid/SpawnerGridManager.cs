@@ -1,6 +1,8 @@
 using System.Numerics;
 using R3;
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
 
@@ -20,6 +22,9 @@ public sealed class SpawnerGridManager : Component
 
     public int gridWidth;
     public int gridHeight;
+
+    [Inject]
+    private StageRandom _random = null!;
 
     private readonly List<Spawner> _allSpawners = [];
     private readonly List<Spawner> _playerSpawners = [];
@@ -131,7 +136,7 @@ public sealed class SpawnerGridManager : Component
                 count++;
         if (count == 0)
             return null;
-        var pick = Platform.Random.Next(0, count);
+        var pick = _random.Next(0, count);
         foreach (var tile in _playerSpawners)
             if (tile.IsEmpty && pick-- == 0)
                 return tile;

@@ -7,21 +7,24 @@ using Tessik.Engine.Tweens;
 namespace Tessik.Brenvik.Stage.Grid;
 
 /// <summary>
-/// A captured tile's flip: the old side's face squashes through its edge, and the new side's opens
-/// from the middle of the flip. It only draws: the owner and the tile's body change at once.
+/// A captured tile's flip, drawn over the tile's new face, which stays whole from the first frame: the
+/// old side's face turns away to its edge, then the new side's face turns in from the middle. The ground
+/// under the board never shows through. It only draws: the owner and the tile's body change at once.
 /// </summary>
 public sealed class TileFlip : Component
 {
     public const float Seconds = 0.24f;
 
-    /// <summary>Shows the old side's face during the first half, over the changers.</summary>
+    /// <summary>The turning card over the tile: the old side's face in the first half, the new side's in the second.</summary>
     public SpriteRenderer face = null!;
 
     public SpawnerOwnerChanger[] changers = [];
 
     private Tween? _tween;
     private Action<float>? _apply;
-    private Node? _opening;
+    private string _oldSprite = "";
+    private string _newSprite = "";
+    private bool _playing;
 
     /// <summary>Flips from <paramref name="before"/>'s face to <paramref name="after"/>'s (already on); one flip cuts the last short.</summary>
     public void Play(OwnerType before, OwnerType after)
@@ -31,9 +34,11 @@ public sealed class TileFlip : Component
         var to = Find(after);
         if (from is null || to is null)
             return;
-        face.Sprite = from.Node.GetComponent<SpriteRenderer>()!.Sprite;
+        _oldSprite = from.Node.GetComponent<SpriteRenderer>()!.Sprite;
+        _newSprite = to.Node.GetComponent<SpriteRenderer>()!.Sprite;
+        face.Sprite = _oldSprite;
         face.Node.SetActive(true);
-        _opening = to.Node;
+        _playing = true;
         if (_tween is { IsKilled: false })
         {
             _tween.Restart();
@@ -51,36 +56,35 @@ public sealed class TileFlip : Component
         return Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.Linear).SetOwner(Node);
     }
 
-    /// <summary>Every face flat and at rest, the old face gone.</summary>
+    /// <summary>Every face flat and at rest, the turning card gone.</summary>
     public void Rest()
     {
         face.Node.SetActive(false);
         face.Node.LocalScale = Vector2.One;
         for (var i = 0; i < changers.Length; i++)
             changers[i].Node.LocalScale = Vector2.One;
-        _opening = null;
+        _playing = false;
     }
 
     private void Apply(float t)
     {
-        if (_opening is null)
+        if (!_playing)
             return;
-        // A slight rise at the edge gives the flip its depth.
-        var lift = 1f + 0.06f * MathF.Sin(t * MathF.PI);
-        if (t < 0.5f)
-        {
-            var closing = 1f - Eases.Evaluate(Ease.InQuad, t * 2f);
-            face.Node.LocalScale = new Vector2(closing, lift);
-            _opening.LocalScale = new Vector2(0f, lift);
-            return;
-        }
         if (t >= 1f)
         {
             Rest();
             return;
         }
-        face.Node.SetActive(false);
-        _opening.LocalScale = new Vector2(Eases.Evaluate(Ease.OutQuad, (t - 0.5f) * 2f), lift);
+        // A slight rise at the edge gives the flip its depth.
+        var lift = 1f + 0.06f * MathF.Sin(t * MathF.PI);
+        if (t < 0.5f)
+        {
+            face.Node.LocalScale = new Vector2(1f - Eases.Evaluate(Ease.InQuad, t * 2f), lift);
+            return;
+        }
+        if (face.Sprite != _newSprite)
+            face.Sprite = _newSprite;
+        face.Node.LocalScale = new Vector2(Eases.Evaluate(Ease.OutQuad, (t - 0.5f) * 2f), lift);
     }
 
     private SpawnerOwnerChanger? Find(OwnerType owner)

@@ -37,7 +37,8 @@ public static class TileTemplate
             tile.AddChild(node);
         }
         controller.ownerChangers = changers;
-        var face = new SpriteRenderer(StageArt.Sprite("Tile_" + settings.Owner)) { SortingLayer = StageArt.TileLayer };
+        // Above every flat tile, so that the turning card lies over its own tile and its raised edge over the neighbours.
+        var face = new SpriteRenderer(StageArt.Sprite("Tile_" + settings.Owner)) { SortingLayer = StageArt.TileLayer, SortingOrder = 1 };
         var faceNode = new Node("Face") { face };
         faceNode.SetActive(false);
         tile.AddChild(faceNode);

@@ -12,8 +12,8 @@ namespace Tessik.Brenvik.Stage.Hud;
 /// <summary>The stage screen's shared pieces: outlined text and thick buttons that squeeze when pressed.</summary>
 public static class StageLook
 {
-    public static readonly SKColor Outline = Palette.Outline;
-    public static readonly SKColor Ink = Palette.Ink;
+    public static SKColor Outline => Palette.Outline;
+    public static SKColor Ink => Palette.Ink;
 
     /// <summary>White text with the dark outline, for texts over art.</summary>
     public static Label Text(float size, string text = "") => new(text)

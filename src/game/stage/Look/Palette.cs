@@ -1,93 +1,98 @@
 using SkiaSharp;
+using Tessik.Engine.Assets;
 
 namespace Tessik.Brenvik.Look;
 
 /// <summary>
-/// The game's colours, in one place: each has a base, one shade and one highlight. The art files
-/// use these values and no others, which the content tests hold them to. It lives with the stage,
-/// which draws most of the game, so that the stage's code and the executable's both reach it.
+/// The stage's names for the game's colours, each read by name from the palette file in content: a
+/// colour has a base, one shade and one highlight. The art files use the file's values and no others,
+/// which the content tests hold them to. Layers that cannot see the stage ask the palette by name.
 /// </summary>
 public static class Palette
 {
-    public static readonly SKColor Outline = new(0x2B, 0x22, 0x33);
+    public static SKColor Outline => ColourPalette.Get(nameof(Outline));
 
     /// <summary>Text on parchment.</summary>
-    public static readonly SKColor Ink = new(0x4A, 0x35, 0x2A);
+    public static SKColor Ink => ColourPalette.Get(nameof(Ink));
 
-    public static readonly SKColor Parchment = new(0xF3, 0xE3, 0xC0);
-    public static readonly SKColor ParchmentShade = new(0xE2, 0xCB, 0x9B);
-    public static readonly SKColor ParchmentHighlight = new(0xFB, 0xF2, 0xDC);
+    public static SKColor Parchment => ColourPalette.Get(nameof(Parchment));
+    public static SKColor ParchmentShade => ColourPalette.Get(nameof(ParchmentShade));
+    public static SKColor ParchmentHighlight => ColourPalette.Get(nameof(ParchmentHighlight));
 
-    public static readonly SKColor Player = new(0x4A, 0x90, 0xE2);
-    public static readonly SKColor PlayerShade = new(0x3A, 0x6F, 0xB8);
-    public static readonly SKColor PlayerHighlight = new(0x7D, 0xB5, 0xF5);
+    public static SKColor Player => ColourPalette.Get(nameof(Player));
+    public static SKColor PlayerShade => ColourPalette.Get(nameof(PlayerShade));
+    public static SKColor PlayerHighlight => ColourPalette.Get(nameof(PlayerHighlight));
 
-    public static readonly SKColor Enemy = new(0xF0, 0x6A, 0x3C);
-    public static readonly SKColor EnemyShade = new(0xC4, 0x4E, 0x29);
-    public static readonly SKColor EnemyHighlight = new(0xFF, 0x9A, 0x6B);
+    public static SKColor Enemy => ColourPalette.Get(nameof(Enemy));
+    public static SKColor EnemyShade => ColourPalette.Get(nameof(EnemyShade));
+    public static SKColor EnemyHighlight => ColourPalette.Get(nameof(EnemyHighlight));
 
-    public static readonly SKColor Neutral = new(0xE8, 0xC9, 0x8A);
-    public static readonly SKColor NeutralShade = new(0xC9, 0xA5, 0x65);
-    public static readonly SKColor NeutralHighlight = new(0xF5, 0xE2, 0xB5);
+    public static SKColor Neutral => ColourPalette.Get(nameof(Neutral));
+    public static SKColor NeutralShade => ColourPalette.Get(nameof(NeutralShade));
+    public static SKColor NeutralHighlight => ColourPalette.Get(nameof(NeutralHighlight));
 
-    public static readonly SKColor Gold = new(0xF7, 0xC5, 0x31);
-    public static readonly SKColor GoldShade = new(0xD4, 0x9A, 0x12);
-    public static readonly SKColor GoldHighlight = new(0xFF, 0xE2, 0x7A);
+    public static SKColor Gold => ColourPalette.Get(nameof(Gold));
+    public static SKColor GoldShade => ColourPalette.Get(nameof(GoldShade));
+    public static SKColor GoldHighlight => ColourPalette.Get(nameof(GoldHighlight));
 
     /// <summary>Buttons that cannot be pressed.</summary>
-    public static readonly SKColor Disabled = new(0xB5, 0xAC, 0xA0);
-    public static readonly SKColor DisabledShade = new(0x8F, 0x87, 0x7C);
-    public static readonly SKColor DisabledHighlight = new(0xCF, 0xC8, 0xBD);
+    public static SKColor Disabled => ColourPalette.Get(nameof(Disabled));
+    public static SKColor DisabledShade => ColourPalette.Get(nameof(DisabledShade));
+    public static SKColor DisabledHighlight => ColourPalette.Get(nameof(DisabledHighlight));
 
     /// <summary>The backdrop behind dialogues: black, a little more than half covering.</summary>
-    public static readonly SKColor Dim = new(0x00, 0x00, 0x00, 0x90);
+    public static SKColor Dim => ColourPalette.Get(nameof(Dim));
 
     /// <summary>The backdrop behind the stage's result: the outline's night, a little more than half covering.</summary>
-    public static readonly SKColor ResultDim = new(0x1A, 0x12, 0x20, 150);
+    public static SKColor ResultDim => ColourPalette.Get(nameof(ResultDim));
 
     /// <summary>The field around the board, and the leaves of its trees and bushes.</summary>
-    public static readonly SKColor Grass = new(0x7C, 0xC3, 0x5A);
-    public static readonly SKColor GrassShade = new(0x5A, 0x9A, 0x3E);
-    public static readonly SKColor GrassHighlight = new(0xA6, 0xDD, 0x7E);
+    public static SKColor Grass => ColourPalette.Get(nameof(Grass));
+    public static SKColor GrassShade => ColourPalette.Get(nameof(GrassShade));
+    public static SKColor GrassHighlight => ColourPalette.Get(nameof(GrassHighlight));
 
     /// <summary>Walls, rocks and rubble; the enemy's castle is of the dark stone.</summary>
-    public static readonly SKColor Stone = new(0xB9, 0xB5, 0xC9);
-    public static readonly SKColor StoneShade = new(0x8E, 0x89, 0xA3);
-    public static readonly SKColor StoneHighlight = new(0xDA, 0xD7, 0xE6);
-    public static readonly SKColor DarkStone = new(0x6C, 0x66, 0x82);
-    public static readonly SKColor DarkStoneShade = new(0x4A, 0x3F, 0x55);
+    public static SKColor Stone => ColourPalette.Get(nameof(Stone));
+    public static SKColor StoneShade => ColourPalette.Get(nameof(StoneShade));
+    public static SKColor StoneHighlight => ColourPalette.Get(nameof(StoneHighlight));
+    public static SKColor DarkStone => ColourPalette.Get(nameof(DarkStone));
+    public static SKColor DarkStoneShade => ColourPalette.Get(nameof(DarkStoneShade));
 
     /// <summary>The villagers' faces and hands.</summary>
-    public static readonly SKColor Skin = new(0xF6, 0xC9, 0xA0);
-    public static readonly SKColor SkinShade = new(0xD9, 0xA2, 0x77);
+    public static SKColor Skin => ColourPalette.Get(nameof(Skin));
+    public static SKColor SkinShade => ColourPalette.Get(nameof(SkinShade));
 
     /// <summary>Glints, eyes and the arrows on buttons.</summary>
-    public static readonly SKColor White = new(0xFF, 0xFF, 0xFF);
+    public static SKColor White => ColourPalette.Get(nameof(White));
 
     /// <summary>The stand-in for a missing picture: loud on purpose.</summary>
-    public static readonly SKColor Missing = new(0xFF, 0x00, 0xFF);
+    public static SKColor Missing => ColourPalette.Get(nameof(Missing));
 
     /// <summary>Frames, the board's rim and the panels' feet; the deep tone is the slot inside a frame.</summary>
-    public static readonly SKColor Wood = new(0xA8, 0x69, 0x3C);
-    public static readonly SKColor WoodShade = new(0x7E, 0x4A, 0x27);
-    public static readonly SKColor WoodHighlight = new(0xC9, 0x8B, 0x57);
-    public static readonly SKColor WoodDeep = new(0x5C, 0x38, 0x20);
+    public static SKColor Wood => ColourPalette.Get(nameof(Wood));
+    public static SKColor WoodShade => ColourPalette.Get(nameof(WoodShade));
+    public static SKColor WoodHighlight => ColourPalette.Get(nameof(WoodHighlight));
+    public static SKColor WoodDeep => ColourPalette.Get(nameof(WoodDeep));
 
     /// <summary>Buttons that go ahead: build, level up, refresh, restart.</summary>
-    public static readonly SKColor Leaf = new(0x6C, 0xC0, 0x4A);
-    public static readonly SKColor LeafShade = new(0x4E, 0x9A, 0x35);
-    public static readonly SKColor LeafHighlight = new(0x9B, 0xDD, 0x7A);
+    public static SKColor Leaf => ColourPalette.Get(nameof(Leaf));
+    public static SKColor LeafShade => ColourPalette.Get(nameof(LeafShade));
+    public static SKColor LeafHighlight => ColourPalette.Get(nameof(LeafHighlight));
 
     /// <summary>The cards' grades: 1 slate, 2 the player's blue, 3 royal.</summary>
-    public static readonly SKColor Slate = new(0x9F, 0xB2, 0xC2);
-    public static readonly SKColor SlateShade = new(0x7A, 0x8C, 0x9C);
-    public static readonly SKColor SlateHighlight = new(0xC9, 0xD6, 0xE0);
-    public static readonly SKColor Royal = new(0x9B, 0x6A, 0xD6);
-    public static readonly SKColor RoyalShade = new(0x77, 0x4B, 0xB0);
-    public static readonly SKColor RoyalHighlight = new(0xC0, 0x9A, 0xF0);
+    public static SKColor Slate => ColourPalette.Get(nameof(Slate));
+    public static SKColor SlateShade => ColourPalette.Get(nameof(SlateShade));
+    public static SKColor SlateHighlight => ColourPalette.Get(nameof(SlateHighlight));
+    public static SKColor Royal => ColourPalette.Get(nameof(Royal));
+    public static SKColor RoyalShade => ColourPalette.Get(nameof(RoyalShade));
+    public static SKColor RoyalHighlight => ColourPalette.Get(nameof(RoyalHighlight));
+
+    /// <summary>Numbers that rise from a building it hits, and the outline of every rising number.</summary>
+    public static SKColor Damage => ColourPalette.Get(nameof(Damage));
+    public static SKColor FloatingTextOutline => ColourPalette.Get(nameof(FloatingTextOutline));
 
     /// <summary>Night tones over the outline colour: the toast and the transition's pattern.</summary>
-    public static readonly SKColor Night = new(0x4A, 0x3D, 0x58);
-    public static readonly SKColor NightShade = new(0x3A, 0x2F, 0x45);
-    public static readonly SKColor NightHighlight = new(0x6A, 0x5A, 0x7C);
+    public static SKColor Night => ColourPalette.Get(nameof(Night));
+    public static SKColor NightShade => ColourPalette.Get(nameof(NightShade));
+    public static SKColor NightHighlight => ColourPalette.Get(nameof(NightHighlight));
 }

@@ -34,6 +34,8 @@ public sealed class StageInstaller : ComponentInstaller
 
         if (vintraCanvas is not null)
             Container.Bind<VintraCanvas>().FromInstance(vintraCanvas).AsSingle().NonLazy();
+        // First, before anything of the stage can draw.
+        Container.Bind<StageRandom>().FromInstance(new StageRandom()).AsSingle().NonLazy();
         Container.Bind<StageGlobalClock>().FromInstance(clock).AsSingle().NonLazy();
         Container.Bind<SpawnerGridManager>().FromInstance(grid).AsSingle().NonLazy();
         Container.Bind<GoldManager>().AsSingle().NonLazy();

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tessik.Engine.Platform;
+using Tessik.Brenvik.Stage.Clock;
+using Tessik.Engine.Injection;
 using Tessik.Engine.Text;
 using Tessik.Engine.Tweens;
 using Tessik.Vintra.Kit;
@@ -24,6 +25,9 @@ public sealed class FloatingTextParticle : RecycleParticle
     private Action<RecycleObject>? _restoreAction;
     private ClipAnimator? _animator;
     private WorldText? _textMesh;
+
+    [Inject]
+    private StageRandom _random = null!;
 
     public override ParticleType particleType => ParticleType.Floating;
 
@@ -53,8 +57,8 @@ public sealed class FloatingTextParticle : RecycleParticle
     /// <summary>Plays at a point moved by a random offset (y drawn first), so that texts of one spot spread out.</summary>
     public void Play(Vector2 position)
     {
-        var y = Platform.Random.Range(randomYMinRange, randomYMaxRange);
-        var x = Platform.Random.Range(randomXMinRange, randomXMaxRange);
+        var y = _random.Range(randomYMinRange, randomYMaxRange);
+        var x = _random.Range(randomXMinRange, randomXMaxRange);
         Init(position + new Vector2(x, y));
         Play();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Nodes;
@@ -25,7 +26,7 @@ public static class FloatingTextTemplates
         templates.Register(BuildingFloatingTextPoint.DefaultText,
             static () => Build(BuildingFloatingTextPoint.DefaultText, SKColors.White, 52f), FloatingTextFactory.Label);
         templates.Register(BuildingFloatingTextPoint.DamageText,
-            static () => Build(BuildingFloatingTextPoint.DamageText, new SKColor(0xFF, 0x5A, 0x4A), 48f), FloatingTextFactory.Label);
+            static () => Build(BuildingFloatingTextPoint.DamageText, Palette.Damage, 48f), FloatingTextFactory.Label);
     }
 
     private static Node Build(string id, SKColor color, float fontSize)
@@ -34,7 +35,7 @@ public static class FloatingTextTemplates
         {
             FontSize = fontSize,
             Color = color,
-            OutlineColor = new SKColor(0x3A, 0x24, 0x18),
+            OutlineColor = Palette.FloatingTextOutline,
             OutlineWidth = 5f,
             SortingLayer = StageArt.FloatingTextLayer,
             Alpha = 0f,

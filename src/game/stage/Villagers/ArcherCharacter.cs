@@ -1,4 +1,5 @@
 using Tessik.Brenvik.Stage.Buildings;
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Tables;
@@ -17,6 +18,9 @@ public sealed class ArcherCharacter : Villager
 
     [Inject]
     private FactoryManager _factoryManager = null!;
+
+    [Inject]
+    private StageRandom _random = null!;
 
     private readonly List<(object Area, int Bonus)> _statueAreas = [];
     private int _upgradeAttackCount;
@@ -68,7 +72,7 @@ public sealed class ArcherCharacter : Villager
         var shots = Math.Min(AttackCount, candidates.Count);
         for (var i = 0; i < shots; i++)
         {
-            var pick = Platform.Random.Next(0, candidates.Count);
+            var pick = _random.Next(0, candidates.Count);
             Fire(candidates[pick]);
             candidates.RemoveAt(pick);
         }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Tables;
+using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
 using Tessik.Engine.Tweens;
@@ -22,6 +24,9 @@ public sealed class AttackObject : Component
     private Vector2 _previousPosition;
     private Action? _complete;
 
+    [Inject]
+    private StageRandom _random = null!;
+
     public FireType FireType => _table.fireType;
 
     public void Init(Vector2 position, Action? onHit, AttackObjectTable table, Vector2 targetPosition)
@@ -40,7 +45,7 @@ public sealed class AttackObject : Component
             return;
         }
         mainObject.SetActive(false);
-        var delay = Platform.Random.Range(table.delayRandomMin, table.delayRandomMax);
+        var delay = _random.Range(table.delayRandomMin, table.delayRandomMax);
         _sequence = Tween.Sequence().AppendInterval(delay).AppendCallback(() =>
         {
             mainObject.SetActive(true);
@@ -54,7 +59,7 @@ public sealed class AttackObject : Component
         if (_table.onLookat)
             mainObject.LocalRotation = AngleOf(targetPosition - mainObject.Position);
         _previousPosition = mainObject.Position;
-        var random = Platform.Random;
+        var random = _random;
         var duration = _table.speedType == AttackObjectSpeedType.Speed
             ? Vector2.Distance(Node.Position, targetPosition) / MathF.Max(0.0001f, random.Range(_table.speedRandomMin, _table.speedRandomMax))
             : random.Range(_table.speedRandomMin, _table.speedRandomMax);

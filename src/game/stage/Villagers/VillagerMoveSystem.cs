@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Buildings.Behaviours;
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
@@ -32,6 +33,9 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     [Inject]
     private SpawnerGridManager _spawnerGridManager = null!;
+
+    [Inject]
+    private StageRandom _random = null!;
 
     private float _minSpeed;
     private float _constantSpeed;
@@ -100,7 +104,7 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     public void RandomizeDirection()
     {
-        var random = Platform.Random;
+        var random = _random;
         StartMovement(Normalise(new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f))));
     }
 
@@ -167,15 +171,18 @@ public sealed class VillagerMoveSystem : Component, IContactHandler
 
     /// <summary>
     /// The reflected direction, turned by a random angle. A direction that already points away from the
-    /// surface is kept (only turned), so that a second contact of the same step does not send it back in.
+    /// surface is kept as it is, neither reflected nor turned: a turn could send a grazing second contact
+    /// of the same step back into the wall.
     /// </summary>
     public Vector2 CalculateBounceDirection(Contact contact)
     {
         var n = contact.Normal;
         var v = Normalise(_lastDirection);
         var dot = Vector2.Dot(v, n);
-        var r = dot < 0f ? Normalise(v - 2f * dot * n) : v;
-        var angle = Platform.Random.Range(-randomDirectionRange, randomDirectionRange) * (MathF.PI / 180f);
+        if (dot >= 0f)
+            return v;
+        var r = Normalise(v - 2f * dot * n);
+        var angle = _random.Range(-randomDirectionRange, randomDirectionRange) * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(angle);
         return Normalise(new Vector2(r.X * cos - r.Y * sin, r.X * sin + r.Y * cos));
     }

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
+using Tessikcorp.Pardel.Client;
 
 namespace Tessikcorp.Pardel.Model;
 
@@ -14,7 +15,7 @@ public abstract class AbstractOpenAPISchema
     {
         MissingMemberHandling = MissingMemberHandling.Error,
         ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
-        ContractResolver = new DefaultContractResolver { NamingStrategy = new CamelCaseNamingStrategy { OverrideSpecifiedNames = false } },
+        ContractResolver = new WireContractResolver { NamingStrategy = new CamelCaseNamingStrategy { OverrideSpecifiedNames = false } },
     };
 
     /// <summary>Reads leniently: unknown members are ignored.</summary>
@@ -22,7 +23,7 @@ public abstract class AbstractOpenAPISchema
     {
         MissingMemberHandling = MissingMemberHandling.Ignore,
         ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
-        ContractResolver = new DefaultContractResolver { NamingStrategy = new CamelCaseNamingStrategy { OverrideSpecifiedNames = false } },
+        ContractResolver = new WireContractResolver { NamingStrategy = new CamelCaseNamingStrategy { OverrideSpecifiedNames = false } },
     };
 
     protected AbstractOpenAPISchema(string schemaType) => SchemaType = schemaType;

@@ -24,8 +24,9 @@ public static partial class ClientUtils
                 return flag ? "true" : "false";
             case string text:
                 return text;
-            case ICollection collection:
-                return JoinWithCommas(collection, configuration);
+            // Any sequence but text is a collection: a set or a query of values too, not only a list.
+            case IEnumerable sequence:
+                return JoinWithCommas(sequence, configuration);
             case Enum value when GetEnumMemberAttrValue(value) is { } wire:
                 return wire;
             default:
@@ -37,9 +38,9 @@ public static partial class ClientUtils
     public static Multimap<string, string> ParameterToMultiMap(string collectionFormat, string name, object? value)
     {
         var parameters = new Multimap<string, string>();
-        if (value is ICollection collection && collectionFormat == "multi")
+        if (value is IEnumerable sequence and not string && collectionFormat == "multi")
         {
-            foreach (var item in collection)
+            foreach (var item in sequence)
                 parameters.Add(name, ParameterToString(item));
         }
         else if (value is IDictionary dictionary)
@@ -113,11 +114,11 @@ public static partial class ClientUtils
         return last < 0 ? filename : filename[(last + 1)..];
     }
 
-    private static string JoinWithCommas(ICollection collection, IReadableConfiguration? configuration)
+    private static string JoinWithCommas(IEnumerable sequence, IReadableConfiguration? configuration)
     {
         var joined = new StringBuilder();
         var first = true;
-        foreach (var element in collection)
+        foreach (var element in sequence)
         {
             if (!first)
                 joined.Append(',');

@@ -7,7 +7,8 @@ namespace Tessikcorp.Pardel.Client;
 /// <summary>
 /// Turns one call into one HTTP exchange through <see cref="Platform.Http"/> and decodes the reply.
 /// One instance serves the whole process. The request is built before anything is awaited, so a
-/// refused path, options or header fails the verb at once; every later failure faults its task.
+/// refused path, options or header fails the verb at once, as an argument error that is no connection
+/// failure to retry; every later failure faults its task.
 /// </summary>
 public sealed class ApiClient : IDisposable, ISynchronousClient, IAsynchronousClient
 {
@@ -103,6 +104,7 @@ public sealed class ApiClient : IDisposable, ISynchronousClient, IAsynchronousCl
             },
             _ => new HttpRequest { Method = verb, Url = url.GetFullUri() },
         };
+        var hasBody = request.Body is not null || request.FormKind != HttpFormKind.None;
         if (request.Body is not null)
             SetHeader(request, "Content-Type", "application/json");
 
@@ -110,10 +112,10 @@ public sealed class ApiClient : IDisposable, ISynchronousClient, IAsynchronousCl
             SetHeader(request, "User-Agent", configuration.UserAgent);
         if (configuration.DefaultHeaders is not null)
             foreach (var (name, value) in configuration.DefaultHeaders)
-                SetHeader(request, name, value);
+                SetHeader(request, name, value, hasBody);
         foreach (var (name, values) in options.HeaderParameters)
             foreach (var value in values)
-                SetHeader(request, name, value);
+                SetHeader(request, name, value, hasBody);
 
         if (options.Cookies.Count > 1)
             Platform.Log.Error("Only one cookie supported, ignoring others");
@@ -123,13 +125,15 @@ public sealed class ApiClient : IDisposable, ISynchronousClient, IAsynchronousCl
     }
 
     /// <summary>
-    /// Setting a header replaces an earlier value of the same name. A value with a line break or NUL
-    /// would smuggle in headers of its own; it fails the call and is not repeated in the message.
+    /// Setting a header replaces an earlier value of the same name. A header that cannot go out as it is
+    /// fails the call at once, naming the header (<see cref="HttpRequest.CheckHeader"/>); a request without a
+    /// body carries no "Content-Type".
     /// </summary>
-    private static void SetHeader(HttpRequest request, string name, string value)
+    private static void SetHeader(HttpRequest request, string name, string value, bool hasBody = true)
     {
-        if (HttpRequest.IsUnsafeHeaderText(name) || HttpRequest.IsUnsafeHeaderText(value))
-            throw new ArgumentException($"The value of header {name} holds a line break or NUL; nothing was sent.");
+        HttpRequest.CheckHeader(name, value);
+        if (!hasBody && string.Equals(name, "Content-Type", StringComparison.OrdinalIgnoreCase))
+            return;
         var headers = request.Headers;
         for (var i = 0; i < headers.Count; i++)
         {

@@ -15,7 +15,7 @@ public static class WireJson
     public static JsonSerializerSettings CreateSettings() => new()
     {
         ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
-        ContractResolver = new DefaultContractResolver
+        ContractResolver = new WireContractResolver
         {
             NamingStrategy = new CamelCaseNamingStrategy { OverrideSpecifiedNames = false, ProcessDictionaryKeys = false },
         },

@@ -18,6 +18,9 @@ internal sealed class TokenService
     public const string GoogleAudience = "brenvik-standin-identity";
     public static readonly TimeSpan Lifetime = TimeSpan.FromHours(1);
 
+    /// <summary>The game keeps a Google token until it signs out, so the stand-in's tokens last long enough for a later link.</summary>
+    public static readonly TimeSpan GoogleLifetime = TimeSpan.FromDays(30);
+
     private const string KeySetting = "signing_key";
     private readonly ServerClock _clock;
     private readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false, MapInboundClaims = false };
@@ -44,10 +47,10 @@ internal sealed class TokenService
     public SecurityKey Key { get; }
 
     /// <summary>An ID token for <paramref name="uid"/>, and when it expires.</summary>
-    public (string Token, DateTimeOffset ExpiresAt) IssueIdToken(string uid) => Issue(Issuer, Audience, uid, []);
+    public (string Token, DateTimeOffset ExpiresAt) IssueIdToken(string uid) => Issue(Issuer, Audience, uid, Lifetime, []);
 
     /// <summary>A Google-style token for a local account, which sign-in and link accept as "google.com".</summary>
-    public string IssueGoogleToken(string account) => Issue(GoogleIssuer, GoogleAudience, account, [new Claim("name", account)]).Token;
+    public string IssueGoogleToken(string account) => Issue(GoogleIssuer, GoogleAudience, account, GoogleLifetime, [new Claim("name", account)]).Token;
 
     /// <summary>The subject and name of a Google-style token, or null when it is not one of ours or has expired.</summary>
     public async Task<(string Subject, string Name)?> ReadGoogleTokenAsync(string token)
@@ -79,10 +82,11 @@ internal sealed class TokenService
         },
     };
 
-    private (string Token, DateTimeOffset ExpiresAt) Issue(string issuer, string audience, string subject, Claim[] claims)
+    private (string Token, DateTimeOffset ExpiresAt) Issue(string issuer, string audience, string subject, TimeSpan lifetime, Claim[] claims)
     {
-        var now = _clock.Now;
-        var expires = now + Lifetime;
+        // The token counts whole seconds; the reported expiry is the one the token carries.
+        var now = DateTimeOffset.FromUnixTimeSeconds(_clock.Now.ToUnixTimeSeconds());
+        var expires = now + lifetime;
         var identity = new ClaimsIdentity([new Claim("sub", subject), .. claims]);
         var token = _handler.CreateToken(new SecurityTokenDescriptor
         {

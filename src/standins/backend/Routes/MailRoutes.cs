@@ -78,7 +78,7 @@ internal static class MailRoutes
             INSERT INTO mails (id, player_uid, state, mail, sent_at, expires_at, sender_uid, coupon_id)
             VALUES ($id, $uid, 'UNREAD', $mail, $sent, $expires, $sender, $coupon)
             """,
-            ("$id", id), ("$uid", playerUid), ("$mail", mail.ToJsonString()), ("$sent", sentAt), ("$expires", expiresAt),
+            ("$id", id), ("$uid", playerUid), ("$mail", mail.ToJsonString(Reply.WriteOptions)), ("$sent", sentAt), ("$expires", expiresAt),
             ("$sender", senderUid), ("$coupon", couponId));
         return id;
     }

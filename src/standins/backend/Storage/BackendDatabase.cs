@@ -23,7 +23,6 @@ internal sealed class BackendDatabase : IDisposable
         }.ToString();
         using var connection = Open();
         Execute(connection, null, "PRAGMA journal_mode=WAL;");
-        IsNew = !TableExists(connection, "meta");
         using var transaction = connection.BeginTransaction();
         foreach (var statement in Schema)
             Execute(connection, transaction, statement);
@@ -32,8 +31,6 @@ internal sealed class BackendDatabase : IDisposable
 
     public string Path { get; }
 
-    /// <summary>True when this run made the tables, so the seed goes in.</summary>
-    public bool IsNew { get; }
 
     public T Read<T>(Func<SqliteConnection, T> read)
     {
@@ -96,9 +93,6 @@ internal sealed class BackendDatabase : IDisposable
         connection.Open();
         return connection;
     }
-
-    private static bool TableExists(SqliteConnection connection, string name) =>
-        Scalar(connection, null, "SELECT name FROM sqlite_master WHERE type = 'table' AND name = $name", ("$name", name)) is not null;
 
     private static readonly string[] Schema =
     [

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
@@ -11,11 +12,17 @@ namespace Tessik.Standins.Backend.Wire;
 /// </summary>
 internal sealed class Reply(int status, string json) : IResult
 {
+    /// <summary>
+    /// Text goes out as it came in: no escaping of "+", "&lt;" or letters beyond ASCII, which a JSON reader
+    /// reads the same but which would not be the stored text.
+    /// </summary>
+    public static readonly JsonSerializerOptions WriteOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public int Status { get; } = status;
 
     public string Json { get; } = json;
 
-    public static Reply Data(JsonNode? data) => new(StatusCodes.Status200OK, new JsonObject { ["data"] = data }.ToJsonString());
+    public static Reply Data(JsonNode? data) => new(StatusCodes.Status200OK, new JsonObject { ["data"] = data }.ToJsonString(WriteOptions));
 
     /// <summary>{"data":{"content":[...]}}, with no "meta".</summary>
     public static Reply List(IEnumerable<JsonNode?> items) => Data(new JsonObject { ["content"] = new JsonArray([.. items]) });
@@ -24,21 +31,14 @@ internal sealed class Reply(int status, string json) : IResult
     public static Reply Empty() => new(StatusCodes.Status200OK, "{}");
 
     /// <summary>A JSON body sent as it is, outside the envelope.</summary>
-    public static Reply Bare(int status, JsonNode body) => new(status, body.ToJsonString());
+    public static Reply Bare(int status, JsonNode body) => new(status, body.ToJsonString(WriteOptions));
 
-    public static Reply Error(int status, string code, string message, HttpContext? context = null, ServerClock? clock = null) =>
+    /// <summary>{"error":{"code","status","message"}}: the client reads only the status.</summary>
+    public static Reply Error(int status, string code, string message) =>
         new(status, new JsonObject
         {
-            ["error"] = new JsonObject
-            {
-                ["code"] = code,
-                ["status"] = status,
-                ["reason"] = code,
-                ["message"] = message,
-                ["path"] = context?.Request.Path.Value,
-                ["timestamp"] = clock is null ? null : ServerClock.ToWireText(clock.Now),
-            },
-        }.ToJsonString());
+            ["error"] = new JsonObject { ["code"] = code, ["status"] = status, ["message"] = message },
+        }.ToJsonString(WriteOptions));
 
     public static Reply BadRequest(string message) => Error(StatusCodes.Status400BadRequest, "bad_request", message);
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Tessik.Engine.Platform;
 using Tessik.Pardel;
 using EnginePlatform = Tessik.Engine.Platform.Platform;
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Tessik.Engine.Loop;
+using Tessik.Engine.Platform;
 using Tessik.Pardel;
 using EnginePlatform = Tessik.Engine.Platform.Platform;
 

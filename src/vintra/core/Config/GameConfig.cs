@@ -19,7 +19,11 @@ public static class GameConfig
     private static readonly Dictionary<string, float> _floatCache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, PropertyTypeGroup> _propertyTypeGroupCache = new(StringComparer.Ordinal);
 
-    /// <summary>Start-up hook before the first scene. A key that occurs twice stops the load at that row (kept so).</summary>
+    /// <summary>
+    /// Start-up hook before the first scene. A key that occurs twice stops the load at that row, the rows
+    /// before it kept: a copied row then fails the start-up where it stands, instead of one of its two
+    /// values winning unseen.
+    /// </summary>
     public static void Load()
     {
         Clear();

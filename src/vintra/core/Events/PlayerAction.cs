@@ -58,7 +58,8 @@ public sealed class PlayerAction
         if (rows is not null)
             foreach (var row in rows)
                 Register(row);
-        // Counts groups, not actions (kept so).
+        // Groups, not actions: the figure tells which sources of actions are in (the built-ins, each of the
+        // table's groups, each module's), and stays put while a table gains or loses actions.
         Platform.Log.Info(string.Create(CultureInfo.InvariantCulture, $"PlayerAction Loaded: {_eventActions.Count}"));
     }
 

@@ -35,7 +35,14 @@ public sealed class FileSaveDataSaver : ISaveDataSaver
             return new JObject();
         }
         var text = await Task.Run(() => files.ReadAllText(_path)).ConfigureAwait(false);
-        return Parse(_useEncrytion ? StringCipher.Decrypt(text, SavePassPhrase.Get()) : text);
+        try
+        {
+            return Parse(_useEncrytion ? StringCipher.Decrypt(text, SavePassPhrase.Get()) : text);
+        }
+        catch (SaveFileDamagedException exception)
+        {
+            throw new SaveFileDamagedException($"{_path}: {exception.Message}", exception) { FilePath = _path };
+        }
     }
 
     public void Save(JObject document)

@@ -12,9 +12,9 @@ namespace Tessik.Vintra.Saves;
 /// </summary>
 public sealed class SaveDataManager
 {
-    private static JsonSerializer _jsonSerializer = JsonSerializer.Create();
+    private static JsonSerializer _jsonSerializer = NewSerializer();
 
-    private readonly OrderedDictionary<string, object> _saveDatas = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, LiveSave> _saveDatas = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, bool> _isLocalSaveType = [];
     private readonly FileSaveDataSaver _localSaveDataSaver;
     private JObject _localSaveDocument;
@@ -24,7 +24,6 @@ public sealed class SaveDataManager
 
     public SaveDataManager()
     {
-        _jsonSerializer.Converters.Add(new PropertyJsonConverter());
         _localSaveDataSaver = new FileSaveDataSaver(useEncryption: true, FileSaveDataSaver.LocalFileName);
         _localSaveDocument = LoadLocalDocument(_localSaveDataSaver);
     }
@@ -35,25 +34,31 @@ public sealed class SaveDataManager
     /// <summary>Appends a converter to the serializer that every store shares.</summary>
     public static void AddJsonConverter(JsonConverter jsonConverter) => _jsonSerializer.Converters.Add(jsonConverter);
 
-    /// <summary>Start-up hook after the first scene, and the tests' reset: a fresh serializer without converters.</summary>
-    public static void ResetSerializer() => _jsonSerializer = JsonSerializer.Create();
+    /// <summary>
+    /// Start-up hook after the first scene, and the tests' reset: a fresh serializer with the property
+    /// converter alone, so that a store built before the hook writes the same form as one built after it.
+    /// </summary>
+    public static void ResetSerializer() => _jsonSerializer = NewSerializer();
 
     /// <summary>Deletes the local save file; no store in memory changes.</summary>
     public static void ClearLocalData() =>
         Platform.Files.Delete(Path.Combine(Platform.PersistentDataPath, FileSaveDataSaver.LocalFileName));
 
-    /// <summary>The key's live object: read from the local document, else the linked one, else new.</summary>
+    /// <summary>
+    /// The key's live object: read from the local document, else the linked one, else new. A member
+    /// stored as JSON null reads as null, and is written as null again while it stays so.
+    /// </summary>
     public T Get<T>(string key) where T : new()
     {
         if (_saveDatas.TryGetValue(key, out var live))
-            return (T)live;
+            return (T)live.Value!;
         var member = Member(_localSaveDocument, key);
         if (member is null && _remoteSaveDocument is null)
             throw new InvalidOperationException($"Save key {key} was fetched before the save store was linked.");
         member ??= Member(_remoteSaveDocument!, key);
-        var value = member is null ? new T() : member.ToObject<T>(_jsonSerializer) ?? new T();
-        _saveDatas.Add(key, value);
-        return value;
+        var value = member is null ? new T() : member.ToObject<T>(_jsonSerializer);
+        _saveDatas.Add(key, new LiveSave(value, typeof(T)));
+        return value!;
     }
 
     public void Save()
@@ -64,11 +69,11 @@ public sealed class SaveDataManager
         // Convert everything first: a failing object leaves both documents as they were.
         var trees = new JToken[_saveDatas.Count];
         for (var i = 0; i < trees.Length; i++)
-            trees[i] = JToken.FromObject(_saveDatas.GetAt(i).Value, _jsonSerializer);
+            trees[i] = _saveDatas.GetAt(i).Value.Value is { } value ? JToken.FromObject(value, _jsonSerializer) : JValue.CreateNull();
         for (var i = 0; i < trees.Length; i++)
         {
-            var (key, value) = _saveDatas.GetAt(i);
-            if (IsLocalSaveType(value.GetType()))
+            var (key, live) = _saveDatas.GetAt(i);
+            if (IsLocalSaveType(live.Value?.GetType() ?? live.FetchedAs))
                 _localSaveDocument[key] = trees[i];
             else if (_remoteSaveDocument is not null)
                 _remoteSaveDocument[key] = trees[i];
@@ -129,8 +134,15 @@ public sealed class SaveDataManager
         Task.Run(() => LinkAsync(saver)).GetAwaiter().GetResult();
     }
 
+    private static JsonSerializer NewSerializer()
+    {
+        var serializer = JsonSerializer.Create();
+        serializer.Converters.Add(new PropertyJsonConverter());
+        return serializer;
+    }
+
     private static JToken? Member(JObject document, string key) =>
-        document.TryGetValue(key, StringComparison.Ordinal, out var member) && member.Type != JTokenType.Null ? member : null;
+        document.TryGetValue(key, StringComparison.Ordinal, out var member) ? member : null;
 
     private bool IsLocalSaveType(Type type)
     {
@@ -152,22 +164,12 @@ public sealed class SaveDataManager
         }
         catch (SaveFileDamagedException exception)
         {
-            var aside = MoveAside(saver.FilePath);
-            Platform.Log.Error($"Local save file is unreadable ({exception.Message}); moved to {Path.GetFileName(aside)}, starting with an empty local document.");
+            var aside = Platform.Files.MoveAside(saver.FilePath);
+            Platform.Log.Error($"Local save file is unreadable ({exception.InnerException?.Message ?? exception.Message}); moved to {aside}, starting with an empty local document.");
             return new JObject();
         }
     }
 
-    private static string MoveAside(string path)
-    {
-        var files = Platform.Files;
-        for (var n = 1; ; n++)
-        {
-            var target = $"{path}.damaged-{n}";
-            if (files.Exists(target))
-                continue;
-            files.Move(path, target);
-            return target;
-        }
-    }
+    /// <summary>A live save object, null when it was stored as null, with the class it was fetched as.</summary>
+    private readonly record struct LiveSave(object? Value, Type FetchedAs);
 }

@@ -5,4 +5,8 @@ namespace Tessik.Vintra.Saves;
 /// deciphered with valid padding (another pass phrase), not UTF-8, or not a JSON object.
 /// Failures to read the file at all are not this.
 /// </summary>
-public sealed class SaveFileDamagedException(string message, Exception? inner = null) : Exception(message, inner);
+public sealed class SaveFileDamagedException(string message, Exception? inner = null) : Exception(message, inner)
+{
+    /// <summary>The damaged file, when the failure came from one.</summary>
+    public string? FilePath { get; init; }
+}

@@ -12,6 +12,8 @@ internal static class CellConversion
 {
     public static object? ToField(object cell, Type fieldType)
     {
+        if (cell is OversizedAmount oversized)
+            throw new OverflowException($"{oversized.Text} is beyond what a {fieldType.Name} field can hold.");
         if (fieldType.IsEnum)
         {
             return cell switch

@@ -16,8 +16,8 @@ internal static class CellTyping
     {
         if (columnName.EndsWith("_big", StringComparison.Ordinal))
             return BigInteger.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var big) ? big : s;
-        if (ExponentialParser.TryParse(s, out var exponential))
-            return exponential;
+        if (ExponentialParser.TryParse(s, out var exponential, out var oversized))
+            return oversized ? new OversizedAmount(s) : exponential;
         if (int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var integer))
             return integer;
         if (TryParseFloat(s, out var single))

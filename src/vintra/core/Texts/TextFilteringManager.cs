@@ -24,7 +24,8 @@ public static partial class TextFilteringManager
     private static (bool, string) Check(string? text)
     {
         var bannedWords = _bannedWords ??= LoadBannedWords();
-        // Only the space character counts inside a text: a tab passes (kept so).
+        // Only the space character makes a text blank, as it is what splits a name into words on screen;
+        // other white space inside (a tab) passes here and in the character test.
         if (string.IsNullOrWhiteSpace(text) || text.Contains(' ', StringComparison.Ordinal))
             return (false, TextTableV2.Get("TextFilter/BlankSpace"));
         if (Disallowed().IsMatch(text))

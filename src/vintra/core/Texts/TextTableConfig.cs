@@ -6,12 +6,19 @@ namespace Tessik.Vintra.Texts;
 /// <summary>The text tables, the supported languages in order, and each language's fonts.</summary>
 public sealed class TextTableConfig : VintraConfig
 {
-    public List<string> tableNames { get; init; } = ["Text"];
+    public List<string> tableNames { get; set; } = DefaultTableNames();
 
-    public List<LanguageInfo> languageInfos { get; init; } =
-        [new LanguageInfo { language = SystemLanguage.English, fontInfos = [new FontInfo { type = FontType.Default }] }];
+    public List<LanguageInfo> languageInfos { get; set; } = DefaultLanguageInfos();
 
-    public List<string> fontTypes { get; init; } = ["Default"];
+    public List<string> fontTypes { get; set; } = DefaultFontTypes();
+
+    /// <summary>Back to the defaults: the table "Text", English with one Default font and no asset, the type "Default".</summary>
+    public new void Reset()
+    {
+        tableNames = DefaultTableNames();
+        languageInfos = DefaultLanguageInfos();
+        fontTypes = DefaultFontTypes();
+    }
 
     /// <summary>The language of every entry, in order; a new list on each call.</summary>
     public List<SystemLanguage> SupportedLanguages
@@ -45,4 +52,11 @@ public sealed class TextTableConfig : VintraConfig
         }
         return (font.fontAsset, font.fontMaterial);
     }
+
+    private static List<string> DefaultTableNames() => ["Text"];
+
+    private static List<LanguageInfo> DefaultLanguageInfos() =>
+        [new LanguageInfo { language = SystemLanguage.English, fontInfos = [new FontInfo { type = FontType.Default }] }];
+
+    private static List<string> DefaultFontTypes() => ["Default"];
 }

@@ -4,8 +4,8 @@ namespace Tessik.Vintra.Texts;
 
 /// <summary>
 /// Binds the text element on its node to a text key, parameters and a font type, and refreshes it
-/// on every language change while enabled. Enabling refreshes nothing (kept so): the element shows
-/// what it was built with until the first change.
+/// on every language change while enabled. Enabling refreshes nothing, since pooled objects are enabled
+/// each time they are taken: the element shows what it was built or last set with until the next change.
 /// </summary>
 public sealed class VNXTextSetter : Component
 {

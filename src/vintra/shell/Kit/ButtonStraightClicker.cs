@@ -5,10 +5,10 @@ namespace Tessik.Vintra.Kit;
 
 /// <summary>
 /// Repeats a held button's click: at 0.15 s, at 0.35 s and then every 0.075 s of scaled time, at most
-/// once a frame. The button's own click on release still comes as usual. A press that turns into a
-/// drag has left the button, and stops repeating.
+/// once a frame. The button's own click on release still comes as usual. Releasing the press, or the pointer
+/// leaving the button, stops the repeats.
 /// </summary>
-public sealed class ButtonStraightClicker : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler
+public sealed class ButtonStraightClicker : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     public const float FIRST_CLICK_TIME = 0.15f;
     public const float START_CLICK_REPEAT_TIME = 0.35f;
@@ -39,7 +39,7 @@ public sealed class ButtonStraightClicker : Component, IPointerDownHandler, IPoi
 
     public void OnPointerUp(PointerEventData data) => ForceQuit();
 
-    public void OnBeginDrag(PointerEventData data) => ForceQuit();
+    public void OnPointerExit(PointerEventData data) => ForceQuit();
 
     public void ForceQuit()
     {

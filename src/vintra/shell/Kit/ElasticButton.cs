@@ -14,7 +14,7 @@ public sealed class ElasticButton : Component, IPointerDownHandler, IPointerUpHa
 {
     private const float SqueezedScale = 0.9f;
     private const float SqueezeSeconds = 0.15f;
-    private const float PopSeconds = 0.35f;
+    private const float PopSeconds = 0.5f;
 
     /// <summary>The node to scale; the button's own node when not set.</summary>
     public Node? _targetTransform;

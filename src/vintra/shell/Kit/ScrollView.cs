@@ -6,11 +6,15 @@ using Tessik.Engine.Ui;
 namespace Tessik.Vintra.Kit;
 
 /// <summary>
-/// A vertical list that the player drags: <see cref="content"/> (anchored and pivoted at its top) moves
-/// inside <see cref="viewport"/>, which clips it. A position of 1 shows the top of the content, 0 its bottom.
+/// A vertical list that the player drags or scrolls with the wheel: <see cref="content"/> (anchored and pivoted
+/// at its top) moves inside <see cref="viewport"/>, which clips it. A position of 1 shows the top of the
+/// content, 0 its bottom.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>Reference pixels (canvas units) that one notch of the wheel moves the content.</summary>
+    public const float NotchDistance = 120f;
+
     public UiRect viewport = null!;
     public UiRect content = null!;
 
@@ -39,12 +43,22 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData data) => ScrollTween?.Kill();
 
-    public void OnDrag(PointerEventData data)
+    public void OnDrag(PointerEventData data) => MoveContent(data.Delta.Y);
+
+    /// <summary>A turn towards the user shows what lies further down; a touchpad's fraction moves in proportion.</summary>
+    public void OnScroll(PointerEventData data)
+    {
+        ScrollTween?.Kill();
+        MoveContent(data.ScrollDelta.Y * NotchDistance);
+    }
+
+    // Moves the content down the viewport by a distance, its ends kept inside.
+    private void MoveContent(float distance)
     {
         var range = ContentHeight - ViewportHeight;
         if (range <= 0)
             return;
-        var y = Math.Clamp(content.AnchoredPosition.Y + data.Delta.Y, -range, 0f);
+        var y = Math.Clamp(content.AnchoredPosition.Y + distance, -range, 0f);
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
     }
 

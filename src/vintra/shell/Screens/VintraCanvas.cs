@@ -59,13 +59,18 @@ public sealed class VintraCanvas : Component
             Open(rootViewConfig);
     }
 
-    public UIView Open(UIViewConfig viewConfig, UIOpenArgs? openArgs = null)
+    public UIView Open(UIViewConfig viewConfig, UIOpenArgs? openArgs = null) => Open(viewConfig, openArgs, null);
+
+    // `taken` learns the shell before it opens: a close published before that is of another view, even one
+    // whose shell this view is about to reuse.
+    private UIView Open(UIViewConfig viewConfig, UIOpenArgs? openArgs, Action<UIView>? taken)
     {
         if (!viewConfig.isOverlay && _viewStack.Count > 0)
             Close(_viewStack[^1], null);
         if (_viewPool.Count == 0)
             _viewPool.Enqueue(MakeShell());
         var view = _viewPool.Dequeue();
+        taken?.Invoke(view);
         // Last under the parent, so that it draws above the views opened before it.
         view.Node.SetParent(viewParent);
         var slices = new List<UISlice>(viewConfig.slices.Count);
@@ -86,27 +91,20 @@ public sealed class VintraCanvas : Component
         // Subscribed before opening, so that a view closed from inside its own opening still completes.
         var completion = new TaskCompletionSource<UICloseResult?>();
         UIView? opened = null;
-        List<(UIView, UICloseResult?)>? early = null;
         var subscription = _onViewClosed.Subscribe(pair =>
         {
-            if (opened is null)
-                (early ??= []).Add(pair);
-            else if (pair.View == opened)
+            if (opened is not null && pair.View == opened)
                 completion.TrySetResult(pair.Result);
         });
         try
         {
-            opened = Open(viewConfig, openArgs);
+            Open(viewConfig, openArgs, view => opened = view);
         }
         catch
         {
             subscription.Dispose();
             throw;
         }
-        if (early is not null)
-            foreach (var (view, result) in early)
-                if (view == opened)
-                    completion.TrySetResult(result);
         var task = completion.Task;
         task.ContinueWith(static (_, state) => ((IDisposable)state!).Dispose(), subscription,
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);

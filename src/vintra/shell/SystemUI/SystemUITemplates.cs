@@ -12,7 +12,7 @@ namespace Tessik.Vintra.SystemUI;
 
 /// <summary>
 /// The system UI's object, view configs and templates. The game calls <see cref="Register"/> once and
-/// puts <see cref="Build"/> into its launcher scene.
+/// puts <see cref="Build"/> into its launcher scene; the colours come from the palette in content.
 /// </summary>
 public static class SystemUITemplates
 {
@@ -31,8 +31,9 @@ public static class SystemUITemplates
 
     public static readonly UIViewConfig AwaitViewConfig = new("AwaitViewConfig", true, AwaitSliceAddress);
 
-    public static void Register(GameHost host, SystemUILook look)
+    public static void Register(GameHost host)
     {
+        var look = SystemUILook.FromPalette();
         UIViewConfigs.Register(SystemDialogueViewConfig);
         UIViewConfigs.Register(AwaitViewConfig);
         host.Templates.Register(ViewShellTemplate.Address, ViewShellTemplate.Build);

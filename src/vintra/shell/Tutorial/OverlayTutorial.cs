@@ -76,7 +76,7 @@ public sealed class OverlayTutorial : Component
         StartFinger();
     }
 
-    /// <summary>The same, with the second hole fixed at a window point (pixels, y down).</summary>
+    /// <summary>The same, with the second hole fixed over a world point, placed through the tutorial's camera.</summary>
     public void Move(Node from, Vector2 position)
     {
         BeginMove(from);

@@ -8,8 +8,8 @@ namespace Tessik.Vintra.Tutorial;
 using Canvas = Tessik.Engine.Ui.Canvas;
 
 /// <summary>
-/// One hole of the overlay tutorial: fitted to a UI target, or following a world target on screen every
-/// late frame, or fixed at a window point. A node under a canvas is a UI target; any other is a world object.
+/// One hole of the overlay tutorial: fitted to a UI target, or following a world target or a fixed world
+/// point on screen every late frame. A node under a canvas is a UI target; any other is a world object.
 /// </summary>
 public sealed class TutorialFocusPoint : Component
 {
@@ -23,6 +23,7 @@ public sealed class TutorialFocusPoint : Component
 
     private bool _isUI;
     private Node? _target;
+    private Vector2? _worldPoint;
     private Camera2D? _camera;
     private UiRect _rect = null!;
 
@@ -40,6 +41,7 @@ public sealed class TutorialFocusPoint : Component
     public void FocusOn(Node target)
     {
         _target = target;
+        _worldPoint = null;
         _isUI = OverlayCanvasUtility.NearestCanvas(target) is not null;
         if (!_isUI)
         {
@@ -58,16 +60,17 @@ public sealed class TutorialFocusPoint : Component
         cutout_UI.OpenHole();
     }
 
-    /// <summary>A fixed hole at a window point (pixels, y down). It tracks nothing from then on.</summary>
+    /// <summary>A hole fixed at a world point, kept over it on screen through the camera; it tracks no target.</summary>
     public void FocusOn(Vector2 position)
     {
         _isUI = false;
         _target = null;
-        _rect.AnchoredPosition = OverlayCanvasUtility.ConvertScreenPosition(position, canvas);
+        _worldPoint = position;
         cutout_UI.FitTarget = _rect;
         cutout_UI.Node.SetActive(true);
         cutout_SceneObject.Node.SetActive(false);
         cutout_UI.OpenHole();
+        Track();
     }
 
     public void SetSize(Vector2 size) => _rect.SizeDelta = size;
@@ -79,14 +82,18 @@ public sealed class TutorialFocusPoint : Component
         cutout_UI.Node.SetActive(false);
         cutout_SceneObject.Node.SetActive(false);
         _target = null;
+        _worldPoint = null;
     }
 
     protected override void LateUpdate() => Track();
 
     private void Track()
     {
-        if (_target is null || _isUI || (_camera ?? Host.Renderer.MainCamera) is not { } camera)
+        if (_isUI || (_camera ?? Host.Renderer.MainCamera) is not { } camera)
             return;
-        _rect.AnchoredPosition = OverlayCanvasUtility.ConvertSceneObjectPosition(_target, camera, canvas);
+        if (_target is not null)
+            _rect.AnchoredPosition = OverlayCanvasUtility.ConvertSceneObjectPosition(_target, camera, canvas);
+        else if (_worldPoint is { } point)
+            _rect.AnchoredPosition = OverlayCanvasUtility.ConvertWorldToUIPosition(point, camera, canvas);
     }
 }

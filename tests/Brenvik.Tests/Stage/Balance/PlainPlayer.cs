@@ -25,7 +25,7 @@ public sealed class PlainPlayer(int seed) : IBalancePlayer
         if (Cheapest(match) is not { } card || PickTile(match) is not { } tile)
             return;
         var table = card.Table!;
-        match.Rig.Drag(PixelOf(card.Node), FingerFor(tile), DragFrames);
+        match.Drag(PixelOf(card.Node), FingerFor(tile), DragFrames);
         if (tile.Building?.Table.id == table.id)
             Placed++;
     }

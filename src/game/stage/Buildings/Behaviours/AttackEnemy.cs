@@ -1,3 +1,4 @@
+using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Passives;
 using Tessik.Brenvik.Stage.Pooling;
@@ -16,6 +17,9 @@ public sealed class AttackEnemy : BuildingFunction, IChanger
 
     [Inject]
     private FactoryManager _factoryManager = null!;
+
+    [Inject]
+    private StageRandom _random = null!;
 
     public Node Transform => Node;
 
@@ -39,7 +43,7 @@ public sealed class AttackEnemy : BuildingFunction, IChanger
         var shots = Math.Min(context.Value + UpgradeValue, candidates.Count);
         for (var i = 0; i < shots; i++)
         {
-            var pick = Tessik.Engine.Platform.Platform.Random.Next(0, candidates.Count);
+            var pick = _random.Next(0, candidates.Count);
             FireArrow(candidates[pick]);
             candidates.RemoveAt(pick);
         }

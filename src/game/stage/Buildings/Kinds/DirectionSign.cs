@@ -62,7 +62,7 @@ public sealed class DirectionSign : Building, ITriggerHandler
         base.Update();
         if (villagerCooldowns.Count == 0)
             return;
-        var now = Time.Time;
+        var now = _stageGlobalClock.StepTime;
         foreach (var (villager, pushedAt) in villagerCooldowns)
             if (now - pushedAt >= _cooldownSeconds)
                 toRemove.Add(villager);
@@ -77,7 +77,7 @@ public sealed class DirectionSign : Building, ITriggerHandler
             return;
         if (villager.ownerType != OwnerType || villagerCooldowns.ContainsKey(villager))
             return;
-        villagerCooldowns[villager] = Time.Time;
+        villagerCooldowns[villager] = _stageGlobalClock.StepTime;
         (BuildingFunction as PushVillager)?.SetVillager(villager, _currentDirection);
     }
 

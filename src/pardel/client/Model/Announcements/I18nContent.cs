@@ -3,24 +3,19 @@ using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
-/// <summary>One language's texts of a mail or maintenance schedule.</summary>
+/// <summary>One language's texts of a mail or a maintenance schedule; an announcement's are an <see cref="I18nContentDto"/>.</summary>
 [DataContract(Name = "I18nContent")]
-public class I18nContent
+public class I18nContent : IReadByMembers
 {
-    [JsonConstructor]
-    protected I18nContent()
-    {
-    }
-
     public I18nContent(
         string? languageCode = null,
         string? title = null,
         string? content = null,
         string? imageBytes = null)
     {
-        LanguageCode = WireRecord.Required(languageCode, nameof(languageCode), nameof(I18nContent));
+        LanguageCode = WireRecord.Required(languageCode, nameof(languageCode), GetType().Name);
         Title = title;
-        Content = WireRecord.Required(content, nameof(content), nameof(I18nContent));
+        Content = WireRecord.Required(content, nameof(content), GetType().Name);
         ImageBytes = imageBytes;
     }
 

@@ -1,46 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
-/// <summary>One language's texts of an announcement.</summary>
+/// <summary>One language's texts of an announcement: the same record under the announcement's name.</summary>
 [DataContract(Name = "I18nContentDto")]
-public class I18nContentDto
-{
-    [JsonConstructor]
-    protected I18nContentDto()
-    {
-    }
-
-    public I18nContentDto(
-        string? languageCode = null,
-        string? title = null,
-        string? content = null,
-        string? imageBytes = null)
-    {
-        LanguageCode = WireRecord.Required(languageCode, nameof(languageCode), nameof(I18nContentDto));
-        Title = title;
-        Content = WireRecord.Required(content, nameof(content), nameof(I18nContentDto));
-        ImageBytes = imageBytes;
-    }
-
-    /// <summary>Language of this entry as a language tag such as "en-US".</summary>
-    [JsonProperty("languageCode", Order = 1, Required = Required.AllowNull)]
-    public string? LanguageCode { get; set; }
-
-    /// <summary>Title in that language.</summary>
-    [JsonProperty("title", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public string? Title { get; set; }
-
-    /// <summary>Body text in that language.</summary>
-    [JsonProperty("content", Order = 3, Required = Required.AllowNull)]
-    public string? Content { get; set; }
-
-    /// <summary>Image for that language, carried as text.</summary>
-    [JsonProperty("imageBytes", Order = 4, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public string? ImageBytes { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class I18nContentDto(string? languageCode = null, string? title = null, string? content = null, string? imageBytes = null)
+    : I18nContent(languageCode, title, content, imageBytes);

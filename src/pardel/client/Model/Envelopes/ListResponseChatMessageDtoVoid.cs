@@ -1,32 +1,7 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>A list of ChatMessageDto items.</summary>
 [DataContract(Name = "ListResponseChatMessageDtoVoid")]
-public class ListResponseChatMessageDtoVoid
-{
-    [JsonConstructor]
-    protected ListResponseChatMessageDtoVoid()
-    {
-    }
-
-    public ListResponseChatMessageDtoVoid(object? content = null, object? meta = null)
-    {
-        Content = WireRecord.Required(content, nameof(content), nameof(ListResponseChatMessageDtoVoid));
-        Meta = meta;
-    }
-
-    /// <summary>The listed items: a JSON array of ChatMessageDto objects, kept untyped (see WireJson.ContentAs).</summary>
-    [JsonProperty("content", Order = 1, Required = Required.AllowNull)]
-    public object? Content { get; set; }
-
-    /// <summary>List metadata.</summary>
-    [JsonProperty("meta", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public object? Meta { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class ListResponseChatMessageDtoVoid(object? content = null, object? meta = null) : ListEnvelope<object>(content, meta);

@@ -1,32 +1,7 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>A list of PlayerInvitationLogDto items.</summary>
 [DataContract(Name = "ListResponsePlayerInvitationLogDtoVoid")]
-public class ListResponsePlayerInvitationLogDtoVoid
-{
-    [JsonConstructor]
-    protected ListResponsePlayerInvitationLogDtoVoid()
-    {
-    }
-
-    public ListResponsePlayerInvitationLogDtoVoid(object? content = null, object? meta = null)
-    {
-        Content = WireRecord.Required(content, nameof(content), nameof(ListResponsePlayerInvitationLogDtoVoid));
-        Meta = meta;
-    }
-
-    /// <summary>The listed items: a JSON array of PlayerInvitationLogDto objects, kept untyped (see WireJson.ContentAs).</summary>
-    [JsonProperty("content", Order = 1, Required = Required.AllowNull)]
-    public object? Content { get; set; }
-
-    /// <summary>List metadata.</summary>
-    [JsonProperty("meta", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public object? Meta { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class ListResponsePlayerInvitationLogDtoVoid(object? content = null, object? meta = null) : ListEnvelope<object>(content, meta);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around AnnouncementDto.</summary>
 /// <remarks>Returned by AnnouncementApi.GetAnnouncement.</remarks>
 [DataContract(Name = "RootAnnouncementDto")]
-public class RootAnnouncementDto
-{
-    public RootAnnouncementDto(Error? error = null, AnnouncementDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public AnnouncementDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootAnnouncementDto(Error? error = null, AnnouncementDto? data = null) : RootEnvelope<AnnouncementDto>(error, data);

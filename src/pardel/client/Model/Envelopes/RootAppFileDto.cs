@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around AppFileDto.</summary>
 /// <remarks>Returned by AppFileApi.GetAppFileById; PlayerFileApi.GetPlayerFileById, SavePlayerFile.</remarks>
 [DataContract(Name = "RootAppFileDto")]
-public class RootAppFileDto
-{
-    public RootAppFileDto(Error? error = null, AppFileDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public AppFileDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootAppFileDto(Error? error = null, AppFileDto? data = null) : RootEnvelope<AppFileDto>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around AppVersionLatestRespDto.</summary>
 /// <remarks>Returned by AppVersionApi.GetLatestAppVersion.</remarks>
 [DataContract(Name = "RootAppVersionLatestRespDto")]
-public class RootAppVersionLatestRespDto
-{
-    public RootAppVersionLatestRespDto(Error? error = null, AppVersionLatestRespDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public AppVersionLatestRespDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootAppVersionLatestRespDto(Error? error = null, AppVersionLatestRespDto? data = null) : RootEnvelope<AppVersionLatestRespDto>(error, data);

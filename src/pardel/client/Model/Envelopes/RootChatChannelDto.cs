@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ChatChannelDto.</summary>
 /// <remarks>Returned by ChatApi.GetChatChannel.</remarks>
 [DataContract(Name = "RootChatChannelDto")]
-public class RootChatChannelDto
-{
-    public RootChatChannelDto(Error? error = null, ChatChannelDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ChatChannelDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootChatChannelDto(Error? error = null, ChatChannelDto? data = null) : RootEnvelope<ChatChannelDto>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ChatMessageDto.</summary>
 /// <remarks>Returned by ChatApi.PostMessage.</remarks>
 [DataContract(Name = "RootChatMessageDto")]
-public class RootChatMessageDto
-{
-    public RootChatMessageDto(Error? error = null, ChatMessageDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ChatMessageDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootChatMessageDto(Error? error = null, ChatMessageDto? data = null) : RootEnvelope<ChatMessageDto>(error, data);

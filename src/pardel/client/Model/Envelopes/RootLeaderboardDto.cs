@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around LeaderboardDto.</summary>
 /// <remarks>Returned by LeaderboardApi.GetLeaderboard.</remarks>
 [DataContract(Name = "RootLeaderboardDto")]
-public class RootLeaderboardDto
-{
-    public RootLeaderboardDto(Error? error = null, LeaderboardDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public LeaderboardDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootLeaderboardDto(Error? error = null, LeaderboardDto? data = null) : RootEnvelope<LeaderboardDto>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around LeaderboardPeriodRecordDto.</summary>
 /// <remarks>Returned by LeaderboardApi.UpdateLeaderboardPeriodRecord; LeagueApi.UpdateDivisionRecord.</remarks>
 [DataContract(Name = "RootLeaderboardPeriodRecordDto")]
-public class RootLeaderboardPeriodRecordDto
-{
-    public RootLeaderboardPeriodRecordDto(Error? error = null, LeaderboardPeriodRecordDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public LeaderboardPeriodRecordDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootLeaderboardPeriodRecordDto(Error? error = null, LeaderboardPeriodRecordDto? data = null) : RootEnvelope<LeaderboardPeriodRecordDto>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around LeagueDivisionDto.</summary>
 /// <remarks>Returned by LeagueApi.GetPlayerLeagueDivision, JoinLeagueSeason.</remarks>
 [DataContract(Name = "RootLeagueDivisionDto")]
-public class RootLeagueDivisionDto
-{
-    public RootLeagueDivisionDto(Error? error = null, LeagueDivisionDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public LeagueDivisionDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootLeagueDivisionDto(Error? error = null, LeagueDivisionDto? data = null) : RootEnvelope<LeagueDivisionDto>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around LeagueSeasonDto.</summary>
 /// <remarks>Returned by LeagueApi.GetLeagueSeason.</remarks>
 [DataContract(Name = "RootLeagueSeasonDto")]
-public class RootLeagueSeasonDto
-{
-    public RootLeagueSeasonDto(Error? error = null, LeagueSeasonDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public LeagueSeasonDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootLeagueSeasonDto(Error? error = null, LeagueSeasonDto? data = null) : RootEnvelope<LeagueSeasonDto>(error, data);

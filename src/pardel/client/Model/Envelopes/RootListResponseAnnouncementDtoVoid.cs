@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponseAnnouncementDtoVoid.</summary>
 /// <remarks>Returned by AnnouncementApi.GetAnnouncements.</remarks>
 [DataContract(Name = "RootListResponseAnnouncementDtoVoid")]
-public class RootListResponseAnnouncementDtoVoid
-{
-    public RootListResponseAnnouncementDtoVoid(Error? error = null, ListResponseAnnouncementDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ListResponseAnnouncementDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootListResponseAnnouncementDtoVoid(Error? error = null, ListResponseAnnouncementDtoVoid? data = null) : RootEnvelope<ListResponseAnnouncementDtoVoid>(error, data);

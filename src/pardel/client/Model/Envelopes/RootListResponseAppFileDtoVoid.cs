@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponseAppFileDtoVoid.</summary>
 /// <remarks>Returned by PlayerFileApi.GetPlayerFiles.</remarks>
 [DataContract(Name = "RootListResponseAppFileDtoVoid")]
-public class RootListResponseAppFileDtoVoid
-{
-    public RootListResponseAppFileDtoVoid(Error? error = null, ListResponseAppFileDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ListResponseAppFileDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootListResponseAppFileDtoVoid(Error? error = null, ListResponseAppFileDtoVoid? data = null) : RootEnvelope<ListResponseAppFileDtoVoid>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponseChatChannelDtoVoid.</summary>
 /// <remarks>Returned by ChatApi.GetChatChannels.</remarks>
 [DataContract(Name = "RootListResponseChatChannelDtoVoid")]
-public class RootListResponseChatChannelDtoVoid
-{
-    public RootListResponseChatChannelDtoVoid(Error? error = null, ListResponseChatChannelDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ListResponseChatChannelDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootListResponseChatChannelDtoVoid(Error? error = null, ListResponseChatChannelDtoVoid? data = null) : RootEnvelope<ListResponseChatChannelDtoVoid>(error, data);

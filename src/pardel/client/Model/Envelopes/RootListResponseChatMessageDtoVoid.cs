@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponseChatMessageDtoVoid.</summary>
 /// <remarks>Returned by ChatApi.GetChatRoomMessages.</remarks>
 [DataContract(Name = "RootListResponseChatMessageDtoVoid")]
-public class RootListResponseChatMessageDtoVoid
-{
-    public RootListResponseChatMessageDtoVoid(Error? error = null, ListResponseChatMessageDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ListResponseChatMessageDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootListResponseChatMessageDtoVoid(Error? error = null, ListResponseChatMessageDtoVoid? data = null) : RootEnvelope<ListResponseChatMessageDtoVoid>(error, data);

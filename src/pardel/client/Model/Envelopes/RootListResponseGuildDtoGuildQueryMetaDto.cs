@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponseGuildDtoGuildQueryMetaDto.</summary>
 /// <remarks>Returned by GuildApi.QueryGuilds.</remarks>
 [DataContract(Name = "RootListResponseGuildDtoGuildQueryMetaDto")]
-public class RootListResponseGuildDtoGuildQueryMetaDto
-{
-    public RootListResponseGuildDtoGuildQueryMetaDto(Error? error = null, ListResponseGuildDtoGuildQueryMetaDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ListResponseGuildDtoGuildQueryMetaDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootListResponseGuildDtoGuildQueryMetaDto(Error? error = null, ListResponseGuildDtoGuildQueryMetaDto? data = null) : RootEnvelope<ListResponseGuildDtoGuildQueryMetaDto>(error, data);

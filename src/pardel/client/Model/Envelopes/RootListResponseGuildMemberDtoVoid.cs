@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponseGuildMemberDtoVoid.</summary>
 /// <remarks>Returned by GuildApi.ListGuildMembers.</remarks>
 [DataContract(Name = "RootListResponseGuildMemberDtoVoid")]
-public class RootListResponseGuildMemberDtoVoid
-{
-    public RootListResponseGuildMemberDtoVoid(Error? error = null, ListResponseGuildMemberDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ListResponseGuildMemberDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootListResponseGuildMemberDtoVoid(Error? error = null, ListResponseGuildMemberDtoVoid? data = null) : RootEnvelope<ListResponseGuildMemberDtoVoid>(error, data);

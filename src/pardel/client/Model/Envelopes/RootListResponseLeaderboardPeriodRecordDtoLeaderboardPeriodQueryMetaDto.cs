@@ -1,30 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto.</summary>
 /// <remarks>Returned by LeaderboardApi.GetRandomAdjacentParticipants, QueryLeaderboardPeriod, QueryParticipantLeaderboard.</remarks>
 [DataContract(Name = "RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto")]
-public class RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto
-{
-    public RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto(
-        Error? error = null,
-        ListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto(Error? error = null, ListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto? data = null) : RootEnvelope<ListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>(error, data);

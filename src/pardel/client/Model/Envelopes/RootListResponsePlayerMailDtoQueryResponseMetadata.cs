@@ -1,30 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ListResponsePlayerMailDtoQueryResponseMetadata.</summary>
 /// <remarks>Returned by MailApi.GetMails.</remarks>
 [DataContract(Name = "RootListResponsePlayerMailDtoQueryResponseMetadata")]
-public class RootListResponsePlayerMailDtoQueryResponseMetadata
-{
-    public RootListResponsePlayerMailDtoQueryResponseMetadata(
-        Error? error = null,
-        ListResponsePlayerMailDtoQueryResponseMetadata? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ListResponsePlayerMailDtoQueryResponseMetadata? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootListResponsePlayerMailDtoQueryResponseMetadata(Error? error = null, ListResponsePlayerMailDtoQueryResponseMetadata? data = null) : RootEnvelope<ListResponsePlayerMailDtoQueryResponseMetadata>(error, data);

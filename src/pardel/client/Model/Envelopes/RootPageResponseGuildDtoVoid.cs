@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around PageResponseGuildDtoVoid.</summary>
 /// <remarks>Returned by GuildApi.GetGuilds.</remarks>
 [DataContract(Name = "RootPageResponseGuildDtoVoid")]
-public class RootPageResponseGuildDtoVoid
-{
-    public RootPageResponseGuildDtoVoid(Error? error = null, PageResponseGuildDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public PageResponseGuildDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootPageResponseGuildDtoVoid(Error? error = null, PageResponseGuildDtoVoid? data = null) : RootEnvelope<PageResponseGuildDtoVoid>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around PageResponseGuildLogDtoVoid.</summary>
 /// <remarks>Returned by GuildApi.GetGuildLogs.</remarks>
 [DataContract(Name = "RootPageResponseGuildLogDtoVoid")]
-public class RootPageResponseGuildLogDtoVoid
-{
-    public RootPageResponseGuildLogDtoVoid(Error? error = null, PageResponseGuildLogDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public PageResponseGuildLogDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootPageResponseGuildLogDtoVoid(Error? error = null, PageResponseGuildLogDtoVoid? data = null) : RootEnvelope<PageResponseGuildLogDtoVoid>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around PageResponseLeaderboardDtoVoid.</summary>
 /// <remarks>Returned by LeaderboardApi.GetLeaderboards.</remarks>
 [DataContract(Name = "RootPageResponseLeaderboardDtoVoid")]
-public class RootPageResponseLeaderboardDtoVoid
-{
-    public RootPageResponseLeaderboardDtoVoid(Error? error = null, PageResponseLeaderboardDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public PageResponseLeaderboardDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootPageResponseLeaderboardDtoVoid(Error? error = null, PageResponseLeaderboardDtoVoid? data = null) : RootEnvelope<PageResponseLeaderboardDtoVoid>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around PageResponseLeagueSeasonDtoVoid.</summary>
 /// <remarks>Returned by LeagueApi.GetLeagueSeasons.</remarks>
 [DataContract(Name = "RootPageResponseLeagueSeasonDtoVoid")]
-public class RootPageResponseLeagueSeasonDtoVoid
-{
-    public RootPageResponseLeagueSeasonDtoVoid(Error? error = null, PageResponseLeagueSeasonDtoVoid? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public PageResponseLeagueSeasonDtoVoid? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootPageResponseLeagueSeasonDtoVoid(Error? error = null, PageResponseLeagueSeasonDtoVoid? data = null) : RootEnvelope<PageResponseLeagueSeasonDtoVoid>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around PlayerQueryGameDataResDto.</summary>
 /// <remarks>Returned by PlayerApi.QueryPlayerGameData.</remarks>
 [DataContract(Name = "RootPlayerQueryGameDataResDto")]
-public class RootPlayerQueryGameDataResDto
-{
-    public RootPlayerQueryGameDataResDto(Error? error = null, PlayerQueryGameDataResDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public PlayerQueryGameDataResDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootPlayerQueryGameDataResDto(Error? error = null, PlayerQueryGameDataResDto? data = null) : RootEnvelope<PlayerQueryGameDataResDto>(error, data);

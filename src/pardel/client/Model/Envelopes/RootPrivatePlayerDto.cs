@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around PrivatePlayerDto.</summary>
 /// <remarks>Returned by PlayerApi.EditPlayers, GetPlayers, SetPlayerGameData.</remarks>
 [DataContract(Name = "RootPrivatePlayerDto")]
-public class RootPrivatePlayerDto
-{
-    public RootPrivatePlayerDto(Error? error = null, PrivatePlayerDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public PrivatePlayerDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootPrivatePlayerDto(Error? error = null, PrivatePlayerDto? data = null) : RootEnvelope<PrivatePlayerDto>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around PublicPlayerDto.</summary>
 /// <remarks>Returned by PlayerApi.GetPlayerGameData.</remarks>
 [DataContract(Name = "RootPublicPlayerDto")]
-public class RootPublicPlayerDto
-{
-    public RootPublicPlayerDto(Error? error = null, PublicPlayerDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public PublicPlayerDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootPublicPlayerDto(Error? error = null, PublicPlayerDto? data = null) : RootEnvelope<PublicPlayerDto>(error, data);

@@ -1,28 +1,8 @@
 using System.Runtime.Serialization;
-using Newtonsoft.Json;
 
 namespace Tessikcorp.Pardel.Model;
 
 /// <summary>The reply envelope around ServerInfoDto.</summary>
 /// <remarks>Returned by RootApi.GetServerInfo.</remarks>
 [DataContract(Name = "RootServerInfoDto")]
-public class RootServerInfoDto
-{
-    public RootServerInfoDto(Error? error = null, ServerInfoDto? data = null)
-    {
-        Error = error;
-        Data = data;
-    }
-
-    /// <summary>The server's error object.</summary>
-    [JsonProperty("error", Order = 1, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public Error? Error { get; set; }
-
-    /// <summary>The reply's payload.</summary>
-    [JsonProperty("data", Order = 2, DefaultValueHandling = DefaultValueHandling.Ignore)]
-    public ServerInfoDto? Data { get; set; }
-
-    public override string ToString() => WireRecord.Describe(this);
-
-    public virtual string ToJson() => WireRecord.ToJson(this);
-}
+public class RootServerInfoDto(Error? error = null, ServerInfoDto? data = null) : RootEnvelope<ServerInfoDto>(error, data);

@@ -28,8 +28,30 @@ public sealed class HttpRequest
     /// <summary>Whole seconds; zero or less means no limit.</summary>
     public int TimeoutSeconds { get; set; }
 
-    /// <summary>A CR, LF or NUL in a header name or value would smuggle in headers of its own.</summary>
-    public static bool IsUnsafeHeaderText(string text) => text.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0;
+    /// <summary>
+    /// Refuses a header that cannot go out as it is, before anything is sent: a name that is no HTTP token, or
+    /// a value with a character outside printable ASCII (a CR, LF or NUL would smuggle in headers of its own).
+    /// The message names the header and never repeats the value.
+    /// </summary>
+    public static void CheckHeader(string name, string value)
+    {
+        if (name.Length == 0 || name.AsSpan().ContainsAnyExcept(TokenCharacters))
+            throw new ArgumentException($"The header name '{Printable(name)}' is no HTTP header name; nothing was sent.");
+        foreach (var c in value)
+            if ((c < ' ' && c != '\t') || c > '~')
+                throw new ArgumentException($"The value of header {name} holds a character that a header cannot carry; nothing was sent.");
+    }
+
+    private static readonly System.Buffers.SearchValues<char> TokenCharacters = System.Buffers.SearchValues.Create(
+        "!#$%&'*+-.^_`|~0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz");
+
+    private static string Printable(string text)
+    {
+        var printable = new System.Text.StringBuilder(text.Length);
+        foreach (var c in text)
+            printable.Append(c is >= ' ' and <= '~' ? c.ToString() : $"\\u{(int)c:X4}");
+        return printable.ToString();
+    }
 }
 
 public enum HttpResultKind
@@ -65,7 +87,9 @@ public sealed class HttpReply
 /// <summary>
 /// The HTTP request facility. Replies complete on the synchronisation context that was current when
 /// the request was sent (the main thread in the game). Cancelling the token aborts the request, which
-/// then completes as a connection error; the returned task itself never faults for an exchange.
+/// then completes as a connection error; the returned task itself never faults for an exchange. A header
+/// that cannot be sent (<see cref="HttpRequest.CheckHeader"/>) is refused before anything goes out, with an
+/// argument error that names it.
 /// </summary>
 public interface IHttpFacility
 {

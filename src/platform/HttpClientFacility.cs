@@ -1,23 +1,28 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 
 namespace Tessik.Engine.Platform;
 
 /// <summary>
-/// The real HTTP facility over <see cref="HttpClient"/>. Redirects are followed; a 3xx reply that is
-/// still final (not modified, too many hops, no target) is reported as a connection error, since its
-/// body is no answer to the request. Cookies are never kept. The exchange runs on the pool and the
-/// reply is handed back on the sender's synchronisation context.
+/// The real HTTP facility over <see cref="HttpClient"/>. Only a redirect that keeps the method and the body
+/// (307, 308) to the same scheme, host and port is followed, with the same headers; any other 3xx reply is a
+/// connection error, since its body is no answer to the request and following it could turn a write into a
+/// read that succeeds. Cookies are never kept. The exchange runs on the pool and the reply is handed back on
+/// the sender's synchronisation context.
 /// </summary>
 public sealed class HttpClientFacility : IHttpFacility, IDisposable
 {
     public const string TimeoutError = "Request timeout";
     public const string AbortError = "Request aborted";
 
+    /// <summary>Redirects followed for one request before its last 3xx reply is taken as final.</summary>
+    public const int MaxRedirects = 5;
+
     private readonly HttpClient _client;
 
     public HttpClientFacility()
-        : this(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = true })
+        : this(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false })
     {
     }
 
@@ -27,9 +32,7 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
 
     public Task<HttpReply> SendAsync(HttpRequest request, CancellationToken cancellation = default)
     {
-        foreach (var (name, value) in request.Headers)
-            if (HttpRequest.IsUnsafeHeaderText(name) || HttpRequest.IsUnsafeHeaderText(value))
-                throw new ArgumentException($"Header {name} holds a line break or NUL and was not sent.", nameof(request));
+        CheckHeaders(request);
 
         var context = SynchronizationContext.Current;
         var completion = new TaskCompletionSource<HttpReply>();
@@ -61,19 +64,19 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
             timeout.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
         try
         {
-            using var message = BuildMessage(request);
-            using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token)
-                .ConfigureAwait(false);
-            byte[] bytes;
-            try
+            var url = new Uri(request.Url, UriKind.RelativeOrAbsolute);
+            for (var hops = 0; ; hops++)
             {
-                bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+                using var message = BuildMessage(request, url);
+                using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token)
+                    .ConfigureAwait(false);
+                if (hops < MaxRedirects && FollowedTarget(url, response) is { } target)
+                {
+                    url = target;
+                    continue;
+                }
+                return await ReadReplyAsync(response, timeout.Token).ConfigureAwait(false);
             }
-            catch (Exception exception) when (exception is IOException or InvalidOperationException)
-            {
-                return new HttpReply { Result = HttpResultKind.DataProcessingError, StatusCode = (int)response.StatusCode, Error = exception.Message };
-            }
-            return MakeReply(response, bytes);
         }
         catch (OperationCanceledException)
         {
@@ -86,34 +89,79 @@ public sealed class HttpClientFacility : IHttpFacility, IDisposable
         }
     }
 
-    private static HttpRequestMessage BuildMessage(HttpRequest request)
+    // The target of a redirect that is followed: 307 or 308, to the same scheme, host and port.
+    private static Uri? FollowedTarget(Uri from, HttpResponseMessage response)
     {
-        var message = new HttpRequestMessage(new HttpMethod(request.Method), request.Url);
-        string? contentType = null;
+        if (response.StatusCode is not (HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect)
+            || response.Headers.Location is not { } location)
+            return null;
+        var target = location.IsAbsoluteUri ? location : new Uri(from, location);
+        return Uri.Compare(from, target, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0
+            ? target
+            : null;
+    }
+
+    private static async Task<HttpReply> ReadReplyAsync(HttpResponseMessage response, CancellationToken cancellation)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidOperationException)
+        {
+            return new HttpReply { Result = HttpResultKind.DataProcessingError, StatusCode = (int)response.StatusCode, Error = exception.Message };
+        }
+        return MakeReply(response, bytes);
+    }
+
+    /// <summary>
+    /// Refuses, before anything is sent, a header that would fail the exchange later or that .NET would
+    /// drop without a word (a body header on a request without a body, say).
+    /// </summary>
+    private static void CheckHeaders(HttpRequest request)
+    {
+        using var probe = new HttpRequestMessage { Content = HasBody(request) ? new ByteArrayContent([]) : null };
         foreach (var (name, value) in request.Headers)
         {
-            if (string.Equals(name, "Content-Type", StringComparison.OrdinalIgnoreCase))
-                contentType = value;
-            else
-                message.Headers.TryAddWithoutValidation(name, value);
+            HttpRequest.CheckHeader(name, value);
+            if (!IsContentType(name) && !AddHeader(probe, name, value))
+                throw new ArgumentException($"The header {name} cannot be sent on this request; nothing was sent.", nameof(request));
         }
+    }
 
+    private static HttpRequestMessage BuildMessage(HttpRequest request, Uri url)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(request.Method), url);
         message.Content = request.FormKind switch
         {
             HttpFormKind.Multipart => MultipartForm(request.Form),
             HttpFormKind.UrlEncoded => new FormUrlEncodedContent(request.Form),
             _ when request.Body is not null => new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body)),
-            // A content type without a body still goes out, on an empty body.
-            _ when contentType is not null => new ByteArrayContent([]),
             _ => null,
         };
-        if (message.Content is not null && contentType is not null && request.FormKind == HttpFormKind.None)
+        foreach (var (name, value) in request.Headers)
         {
-            message.Content.Headers.Remove("Content-Type");
-            message.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+            // A form sets its own content type; a request without a body has none.
+            if (!IsContentType(name))
+                AddHeader(message, name, value);
+            else if (message.Content is not null && request.FormKind == HttpFormKind.None)
+            {
+                message.Content.Headers.Remove("Content-Type");
+                message.Content.Headers.TryAddWithoutValidation("Content-Type", value);
+            }
         }
         return message;
     }
+
+    private static bool HasBody(HttpRequest request) => request.Body is not null || request.FormKind != HttpFormKind.None;
+
+    private static bool IsContentType(string name) => string.Equals(name, "Content-Type", StringComparison.OrdinalIgnoreCase);
+
+    // Request headers go with the request, body headers with its body.
+    private static bool AddHeader(HttpRequestMessage message, string name, string value) =>
+        message.Headers.TryAddWithoutValidation(name, value)
+        || (message.Content?.Headers.TryAddWithoutValidation(name, value) ?? false);
 
     private static MultipartFormDataContent MultipartForm(IReadOnlyList<KeyValuePair<string, string>> fields)
     {

@@ -9,5 +9,5 @@ public sealed record DeviceInfo(
     string InstallerName,
     string PlatformName)
 {
-    public static DeviceInfo Desktop { get; } = new("English", "Desktop", "0.1.0", "com.tessik.brenvik", "", "Desktop");
+    public static DeviceInfo Desktop(string appIdentifier) => new("English", "Desktop", "0.1.0", appIdentifier, "", "Desktop");
 }

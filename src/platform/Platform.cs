@@ -10,17 +10,20 @@ public static class Platform
     public static TimeProvider Time { get; set; } = TimeProvider.System;
     public static IRandom Random { get; set; } = SeededRandom.FromSystem();
     public static IFileSystem Files { get; set; } = new DiskFileSystem();
-    public static IPreferences Preferences { get; set; } = new JsonPreferences();
+    public static IPreferences Preferences { get; set; } = new MemoryPreferences();
     public static ILog Log { get; set; } = new ConsoleLog();
     public static IContent Content { get; set; } = new FolderContent(FolderContent.FindDefaultRoot());
     public static IHttpFacility Http { get; set; } = NoHttp.Instance;
-    public static DeviceInfo Device { get; set; } = DeviceInfo.Desktop;
+    public static DeviceInfo Device { get; set; } = DeviceInfo.Desktop(AppIdentity.Unnamed.AppIdentifier);
 
     /// <summary>The device time zone's standard offset from UTC, without daylight saving; settable so tests do not depend on the machine.</summary>
     public static TimeSpan StandardUtcOffset { get; set; } = TimeZoneInfo.Local.BaseUtcOffset;
 
     /// <summary>The persistent data folder: saves, preferences, logs.</summary>
-    public static string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "brenvik-data");
+    public static string PersistentDataPath { get; set; } = TemporaryDataPath(AppIdentity.Unnamed);
+
+    /// <summary>The application's names; <see cref="Reset"/> keeps them.</summary>
+    public static AppIdentity Identity { get; private set; } = AppIdentity.Unnamed;
 
     /// <summary>Asks the host to end the application at the end of this frame.</summary>
     public static Action Quit { get; set; } = static () => { };
@@ -33,14 +36,27 @@ public static class Platform
         Time = TimeProvider.System;
         Random = SeededRandom.FromSystem();
         Files = new DiskFileSystem();
-        Preferences = new JsonPreferences();
+        Preferences = new MemoryPreferences();
         Log = new ConsoleLog();
         Content = new FolderContent(FolderContent.FindDefaultRoot());
         Http = NoHttp.Instance;
-        Device = DeviceInfo.Desktop;
+        Device = DeviceInfo.Desktop(Identity.AppIdentifier);
         StandardUtcOffset = TimeZoneInfo.Local.BaseUtcOffset;
-        PersistentDataPath = Path.Combine(Path.GetTempPath(), "brenvik-data");
+        PersistentDataPath = TemporaryDataPath(Identity);
         Quit = static () => { };
         OpenUrl = static url => Log.Info($"Open URL: {url}");
     }
+
+    /// <summary>
+    /// Names the application: the device's identifier and the data folder until the host picks one.
+    /// The host calls this first, since it sets <see cref="PersistentDataPath"/> again.
+    /// </summary>
+    public static void Identify(AppIdentity identity)
+    {
+        Identity = identity;
+        Device = Device with { AppIdentifier = identity.AppIdentifier };
+        PersistentDataPath = TemporaryDataPath(identity);
+    }
+
+    private static string TemporaryDataPath(AppIdentity identity) => Path.Combine(Path.GetTempPath(), identity.TemporaryDataFolder);
 }
