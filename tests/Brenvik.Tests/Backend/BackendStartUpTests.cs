@@ -1,10 +1,13 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
+using Tessik.Brenvik.Composition;
+using Tessik.Brenvik.Title;
 using Tessik.Engine.Platform;
 using Tessik.Pardel;
 using Tessik.Standins.Backend;
 using Tessik.TestRig;
 using Tessik.Vintra.Config;
+using Tessik.Vintra.Launcher;
 
 namespace Brenvik.Tests.Backend;
 
@@ -21,7 +24,18 @@ public sealed class BackendStartUpTests
             string uid;
             using (var first = new BackendGame(dataFolder: folder))
             {
-                first.StepUntilBooted();
+                var messages = new List<string>();
+                first.StepUntil(() =>
+                {
+                    if (first.Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)?.FindComponent<TitleScreen>(includeInactive: true) is { } title
+                        && messages.LastOrDefault() != title.messageText.Text)
+                        messages.Add(title.messageText.Text);
+                    return first.Launcher.State == LauncherState.Booted;
+                }, "the boot");
+                // As seen frame by frame: "Initializing auth..." gives way within its frame when nobody is signed in yet.
+                Assert.Equal(
+                    ["Checking server status...", "Checking app version...", "Signing in as guest..."],
+                    messages.SkipWhile(m => m != "Checking server status...").Take(3));
                 Assert.True(first.Log.Contains("Signed in anonymously", LogLevel.Info));
                 uid = SignedInUid(first);
             }
