@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using R3;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Platform;
 using Tessik.Pardel;
@@ -36,6 +37,28 @@ public sealed class BackendServicesTests
         var announcements = Resolve<AnnouncementManager>();
         game.StepUntil(() => announcements.IsInitialized, "the announcements");
         Assert.Single(announcements.Announcements!, a => a.Title == "Welcome to Brenvik");
+    }
+
+    [Fact]
+    public void PauseResumeAndQuitReachTheSignalsAndEachReturnToTheForegroundReadsTheServerTimeAgain()
+    {
+        using var game = new BackendGame();
+        game.StepUntilBooted();
+        Assert.NotNull(Resolve<PardelAppEventHandler>());
+        var seen = new List<string>();
+        using var background = PardelAppEventHandler.AppBackgroundSubject.Subscribe(_ => seen.Add("background"), _ => seen.Add("background done"));
+        using var foreground = PardelAppEventHandler.AppForegroundSubject.Subscribe(_ => seen.Add("foreground"), _ => seen.Add("foreground done"));
+        using var quit = PardelAppEventHandler.AppQuitSubject.Subscribe(_ => seen.Add("quit"), _ => seen.Add("quit done"));
+        int ServerInfoReads() => game.Log.Messages(LogLevel.Info).Count(line => line.Contains("GET /v1/server-info", StringComparison.Ordinal));
+        var reads = ServerInfoReads();
+
+        game.Rig.Host.SetPause(true);
+        game.Rig.Host.SetPause(false);
+        game.StepUntil(() => ServerInfoReads() > reads, "the resync");
+        game.Rig.Host.SetPause(true);
+        game.Rig.Host.Quit();
+
+        Assert.Equal(["background", "foreground", "background", "quit", "background done", "foreground done", "quit done"], seen);
     }
 
     [Fact]

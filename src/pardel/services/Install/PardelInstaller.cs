@@ -32,6 +32,8 @@ public sealed class PardelInstaller : LauncherInstaller
             Container.BindInterfacesAndSelfTo<AppleCredentialManager>().AsSingle().NonLazy();
         Container.Bind<AuthManager>().AsSingle().NonLazy();
         Container.BindInterfacesTo<PardelLaunchingProcess>().AsSingle().NonLazy();
+        // The game puts the signal component on its launcher's node; it is found there when asked for.
+        Container.Bind<PardelAppEventHandler>().FromComponentInHierarchy().AsSingle();
         // The per-frame services are ticked from a node of the launcher's scene.
         Container.Bind<TickDriver>().FromNewComponentOnNewNode("PardelTicks").AsSingle().NonLazy();
     }
