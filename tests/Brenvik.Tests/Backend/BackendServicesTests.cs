@@ -64,9 +64,10 @@ public sealed class BackendServicesTests
     [Fact]
     public void AnotherGameSignedInAsTheSamePlayerEndsThisOnesSessionWithinOneCheck()
     {
-        using var game = new BackendGame();
+        using var server = new StandAloneServer();
+        using var game = new BackendGame(backendUrl: server.Url);
         game.StepUntilBooted();
-        game.StepUntil(() => game.Log.Contains("POST /v1/sessions -> 200"), "the session");
+        game.StepUntil(() => server.Logged("Session opened for"), "the session");
         game.Log.ExpectError("Exception when calling Api");
         game.Log.ExpectError("   at ");
         game.Log.ExpectError("The server session check failed");
