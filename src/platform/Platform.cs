@@ -16,6 +16,9 @@ public static class Platform
     public static IHttpFacility Http { get; set; } = NoHttp.Instance;
     public static DeviceInfo Device { get; set; } = DeviceInfo.Desktop(AppIdentity.Unnamed.AppIdentifier);
 
+    /// <summary>The device time zone's standard offset from UTC, without daylight saving; settable so tests do not depend on the machine.</summary>
+    public static TimeSpan StandardUtcOffset { get; set; } = TimeZoneInfo.Local.BaseUtcOffset;
+
     /// <summary>The persistent data folder: saves, preferences, logs.</summary>
     public static string PersistentDataPath { get; set; } = TemporaryDataPath(AppIdentity.Unnamed);
 
@@ -38,6 +41,7 @@ public static class Platform
         Content = new FolderContent(FolderContent.FindDefaultRoot());
         Http = NoHttp.Instance;
         Device = DeviceInfo.Desktop(Identity.AppIdentifier);
+        StandardUtcOffset = TimeZoneInfo.Local.BaseUtcOffset;
         PersistentDataPath = TemporaryDataPath(Identity);
         Quit = static () => { };
         OpenUrl = static url => Log.Info($"Open URL: {url}");

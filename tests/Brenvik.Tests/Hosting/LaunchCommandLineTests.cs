@@ -12,9 +12,9 @@ public sealed class LaunchCommandLineTests
     [Fact]
     public void EveryOptionReachesTheLaunch()
     {
-        var request = Parse(["--data-dir", "saves", "--scene", "Lobby", "--software"]);
+        var request = Parse(["--data-dir", "saves", "--scene", "Lobby", "--software", "--backend-url", "http://127.0.0.1:5000"]);
 
-        Assert.Equal(new LaunchOptions("saves", "Lobby", true), request.Options);
+        Assert.Equal(new LaunchOptions("saves", "Lobby", true, "http://127.0.0.1:5000"), request.Options);
         Assert.Equal("", _error.ToString());
     }
 
@@ -36,6 +36,10 @@ public sealed class LaunchCommandLineTests
     [InlineData("--data-dir")]
     [InlineData("stray")]
     [InlineData("--software", "--software=maybe")]
+    [InlineData("--backend-url")]
+    [InlineData("--backend-url", "127.0.0.1:5000")]
+    [InlineData("--backend-url", "ftp://127.0.0.1")]
+    [InlineData("--backend-url", "http://127.0.0.1:5000/v1")]
     public void AMistakeEndsWithOneLineAndAUsageError(params string[] args)
     {
         var request = Parse(args);
@@ -44,6 +48,14 @@ public sealed class LaunchCommandLineTests
         Assert.Equal(LaunchCommandLine.UsageError, request.ExitCode);
         Assert.Single(Lines(_error));
         Assert.Equal("", _output.ToString());
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5000/", "http://127.0.0.1:5000")]
+    [InlineData("https://backend.example", "https://backend.example")]
+    public void TheBackendAddressLosesItsTrailingSlash(string given, string kept)
+    {
+        Assert.Equal(kept, Parse(["--backend-url", given]).Options?.BackendUrl);
     }
 
     [Fact]
@@ -71,7 +83,7 @@ public sealed class LaunchCommandLineTests
 
         Assert.Null(request.Options);
         Assert.Equal(0, request.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--software", "--help", "--version" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--software", "--backend-url", "--help", "--version" })
             Assert.Contains(option, _output.ToString());
     }
 

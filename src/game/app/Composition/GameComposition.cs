@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Stage.Scopes;
@@ -9,6 +10,7 @@ using Tessik.Engine.Nodes;
 using Tessik.Sdk.Popups;
 using Tessik.Standins.Platform.Services;
 using Tessik.Vintra.Canvas;
+using Tessik.Pardel;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.SystemUI;
@@ -27,16 +29,24 @@ public static class GameComposition
 
     public const string RootGameScene = "RootGameScene";
 
+    /// <summary>The backend services' installer, as the launcher configuration names it.</summary>
+    public const string BackendInstaller = "Tessik.Pardel.PardelInstaller";
+
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
     public static IReadOnlyList<string> StartScenes { get; } = [StageScene.Name, SamplesScene.Name];
 
-    /// <summary>Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the boot.</summary>
-    public static void Start(GameHost host, string? startScene = null)
+    /// <summary>
+    /// Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the
+    /// boot. <paramref name="backendUrl"/> is the backend server's address; without one the game runs on
+    /// its local save alone, with no backend services installed.
+    /// </summary>
+    public static void Start(GameHost host, string? startScene = null, string? backendUrl = null)
     {
         if (startScene is not null && !StartScenes.Contains(startScene))
             throw new ArgumentException($"Unknown scene '{startScene}'.", nameof(startScene));
         // Configuration may name the game's own installer; the shell offers its types when it loads.
         TypeUtility.Register(typeof(CoreInstaller));
+        RuntimeHelpers.RunModuleConstructor(typeof(PardelInstaller).Module.ModuleHandle);
         // The stage is the start-up's own road: behind the cover, once the tables are in, and on the
         // scene stack, so that a restart reloads it rather than adding a second stage.
         StartGame.LoadStageOnStart = startScene is null or StageScene.Name;
@@ -44,8 +54,22 @@ public static class GameComposition
         RegisterTemplates(host);
         StartupHooks.Register(host);
         host.Boot(FirstScene);
+        // After the boot: the configuration read before it is read again from its files then.
+        UseBackend(backendUrl);
         if (startScene is not null && !StartGame.LoadStageOnStart)
             LoadAfterBoot(host, startScene).Forget($"Starting in the scene {startScene}");
+    }
+
+    private static void UseBackend(string? backendUrl)
+    {
+        if (backendUrl is null)
+        {
+            VintraConfig.Get<LauncherConfig>()?.launcherInstallers.Remove(BackendInstaller);
+            return;
+        }
+        var config = VintraConfig.Get<PardelConfig>() ?? throw new InvalidOperationException("The content has no PardelConfig.");
+        config.prodServerUrl = backendUrl;
+        config.devServerUrl = backendUrl;
     }
 
     private static async Task LoadAfterBoot(GameHost host, string sceneName)
@@ -64,7 +88,7 @@ public static class GameComposition
             scene.Add(SystemUITemplates.Build());
             // The services layer starts itself from here and keeps its popups above the title screen.
             scene.Add(TessikSdkTemplates.BuildObject(CanvasLayers.ServicePopups));
-            scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context } });
+            scene.Add(new Node("Launcher") { context, new Launcher { sceneContext = context }, new PardelAppEventHandler() });
         });
         host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
         StageScene.Register(host);

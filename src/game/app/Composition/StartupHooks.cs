@@ -5,6 +5,10 @@ using Tessik.Brenvik.Stage.Texts;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Sdk;
+using Tessik.Engine.Platform;
+using Tessik.Pardel;
+using Tessik.Standins.Platform.Identity;
+using Tessik.Standins.Platform.Notifications;
 using Tessik.Standins.Platform.Review;
 using Tessik.Standins.Platform.Services;
 using Tessik.Vintra.Config;
@@ -40,6 +44,7 @@ internal static class StartupHooks
         host.BeforeFirstScene.Add(("TextTableV2", TextTableV2.Initialize));
         host.BeforeFirstScene.Add(("SystemUI", SystemUI.Initialize));
         InAppReviewManager.Service = new StandInReviewService();
+        InstallBackendStandIns();
 
         host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
         host.AfterFirstScene.Add(("TableManager", TableManager.ResetOnFirstSceneLoaded));
@@ -51,6 +56,18 @@ internal static class StartupHooks
 #pragma warning restore CS0618
 
         host.Disposed += ResetServices;
+    }
+
+    // The phone's and the identity provider's services stand in on the desktop; they reach the
+    // backend at the address that the game sets after the boot.
+    private static void InstallBackendStandIns()
+    {
+        var dataFolder = Platform.PersistentDataPath;
+        static string ServerUrl() => VintraConfig.Get<PardelConfig>()?.ServerUrl ?? "";
+        PardelPlatform.Identity = new StandInIdentityProvider(ServerUrl, dataFolder);
+        PardelPlatform.GoogleSignIn = new StandInGoogleSignIn(ServerUrl, Environment.UserName);
+        PardelPlatform.PushMessaging = new StandInPushMessaging(dataFolder);
+        PardelPlatform.LocalNotifications = new StandInLocalNotifications();
     }
 
     /// <summary>Puts the process-wide services back as a new process finds them.</summary>
@@ -84,5 +101,9 @@ internal static class StartupHooks
         SpawnerOwnerChangerController.ResetListeners();
         TessikSdk.Reset();
         StandInPlatformServices.Reset();
+        (PardelPlatform.LocalNotificationsOrNull as IDisposable)?.Dispose();
+        PardelPlatform.Reset();
+        PardelApis.Reset();
+        PardelAppEventHandler.Reset();
     }
 }

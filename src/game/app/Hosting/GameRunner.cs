@@ -3,6 +3,7 @@ using Tessik.Brenvik.Composition;
 using Tessik.Desktop;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Platform;
+using Tessik.Standins.Backend;
 
 namespace Tessik.Brenvik.Hosting;
 
@@ -89,19 +90,23 @@ public static class GameRunner
         {
             var version = typeof(GameRunner).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
             Platform.Log.Info($"Brenvik {version} started with data folder {dataFolder}, drawing {(window.IsSoftware ? "in software" : "with GL")}");
+            // Without an address the game serves its own stand-in backend, on a free loopback port.
+            var server = options.BackendUrl is null ? StandInBackend.Start(dataFolder) : null;
             var host = new GameHost();
             try
             {
                 Platform.Quit = host.Quit;
                 host.Resize(window.PixelWidth, window.PixelHeight);
                 FirstFrameLog.Watch(host, window);
-                GameComposition.Start(host, options.Scene);
+                GameComposition.Start(host, options.Scene, options.BackendUrl ?? server!.Url);
                 end = window.Run(host);
             }
             finally
             {
                 host.Dispose();
                 Platform.Preferences.Save();
+                if (server is not null)
+                    StandInBackend.Stop(server);
             }
         }
         Platform.Log.Info($"Brenvik ended: {Describe(end)}");

@@ -34,13 +34,26 @@ public static class LaunchCommandLine
         {
             Description = "Draw on the CPU instead of with GL (for broken graphics drivers).",
         };
-        var root = new RootCommand("Brenvik, a casual strategy game.") { dataDir, scene, software };
+        var backendUrl = new Option<string?>("--backend-url")
+        {
+            Description = "The address of a running stand-in backend server; without it the game starts its own.",
+            HelpName = "URL",
+        };
+        backendUrl.Validators.Add(result =>
+        {
+            var url = result.GetValueOrDefault<string?>();
+            if (url is not null && !IsServerAddress(url))
+                result.AddError($"Not a backend address: '{url}'. Give an http or https address such as http://127.0.0.1:5000");
+        });
+        var root = new RootCommand("Brenvik, a casual strategy game.") { dataDir, scene, software, backendUrl };
 
         LaunchOptions? launch = null;
         root.SetAction(result =>
         {
             var name = result.GetValue(scene);
-            launch = new LaunchOptions(result.GetValue(dataDir), name is null ? null : FindScene(name, startScenes), result.GetValue(software));
+            launch = new LaunchOptions(
+                result.GetValue(dataDir), name is null ? null : FindScene(name, startScenes), result.GetValue(software),
+                result.GetValue(backendUrl)?.TrimEnd('/'));
         });
 
         var parsed = root.Parse(args);
@@ -52,6 +65,12 @@ public static class LaunchCommandLine
         var code = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
         return launch is not null ? LaunchRequest.Start(launch) : LaunchRequest.Exit(code);
     }
+
+    // The backend's paths are joined to the address as they are, so it names a server and nothing after it.
+    private static bool IsServerAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && uri.AbsolutePath.Trim('/').Length == 0 && uri.Query.Length == 0 && uri.Fragment.Length == 0;
 
     /// <summary>Scene names are matched without regard to case; the registered spelling is used.</summary>
     private static string? FindScene(string name, IReadOnlyList<string> startScenes)

@@ -1,0 +1,175 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json.Nodes;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using R3;
+using Tessik.Engine.Injection;
+using Tessik.Engine.Platform;
+using Tessik.Pardel;
+using Tessik.TestRig;
+using Tessik.Vintra.Properties;
+using Tessik.Vintra.Saves;
+using Tessik.Vintra.Texts;
+using Tessik.Vintra.Time;
+
+namespace Brenvik.Tests.Backend;
+
+public sealed class BackendServicesTests
+{
+    private static T Resolve<T>() => ProjectScope.Container!.Resolve<T>();
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void AfterTheClockSyncTheGameReadsTheDevicesStandardTimeAndStillFindsTheBoardAndTheAnnouncement(int zoneHours)
+    {
+        using var game = new BackendGame(zoneOffset: TimeSpan.FromHours(zoneHours));
+        game.StepUntilBooted();
+
+        // The server's time S is UTC + 9 h: after the sync the game clock reads S - 9 h + B.
+        var expected = TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromHours(zoneHours);
+        Assert.InRange((Clock.NoDebugNow - expected).Duration(), TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        var board = game.Await(Resolve<LeaderboardManager>().GetLeaderboard("Test"));
+        Assert.True(board.IsValid);
+        Assert.NotEmpty(board.Entries);
+        var announcements = Resolve<AnnouncementManager>();
+        game.StepUntil(() => announcements.IsInitialized, "the announcements");
+        Assert.Single(announcements.Announcements!, a => a.Title == "Welcome to Brenvik");
+    }
+
+    [Fact]
+    public void PauseResumeAndQuitReachTheSignalsAndEachReturnToTheForegroundReadsTheServerTimeAgain()
+    {
+        using var game = new BackendGame();
+        game.StepUntilBooted();
+        Assert.NotNull(Resolve<PardelAppEventHandler>());
+        var seen = new List<string>();
+        using var background = PardelAppEventHandler.AppBackgroundSubject.Subscribe(_ => seen.Add("background"), _ => seen.Add("background done"));
+        using var foreground = PardelAppEventHandler.AppForegroundSubject.Subscribe(_ => seen.Add("foreground"), _ => seen.Add("foreground done"));
+        using var quit = PardelAppEventHandler.AppQuitSubject.Subscribe(_ => seen.Add("quit"), _ => seen.Add("quit done"));
+        int ServerInfoReads() => game.Log.Messages(LogLevel.Info).Count(line => line.Contains("GET /v1/server-info", StringComparison.Ordinal));
+        var reads = ServerInfoReads();
+
+        game.Rig.Host.SetPause(true);
+        game.Rig.Host.SetPause(false);
+        game.StepUntil(() => ServerInfoReads() > reads, "the resync");
+        game.Rig.Host.SetPause(true);
+        game.Rig.Host.Quit();
+
+        Assert.Equal(["background", "foreground", "background", "quit", "background done", "foreground done", "quit done"], seen);
+    }
+
+    [Fact]
+    public void AnotherGameSignedInAsTheSamePlayerEndsThisOnesSessionWithinOneCheck()
+    {
+        using var server = new StandAloneServer();
+        using var game = new BackendGame(backendUrl: server.Url);
+        game.StepUntilBooted();
+        game.StepUntil(() => server.Logged("Session opened for"), "the session");
+        game.Log.ExpectError("Exception when calling Api");
+        game.Log.ExpectError("   at ");
+        game.Log.ExpectError("The server session check failed");
+
+        OpenSessionAsTheSamePlayer(game);
+        var seconds = game.Rig.Host.Time.Time;
+        var (title, content) = game.AnswerDialogue();
+
+        Assert.Equal(TextTableV2.Get("Common/Notice"), title);
+        Assert.Equal("Your session has ended. The game will close.", content);
+        game.StepUntil(() => game.Rig.Host.QuitRequested, "the quit");
+        Assert.InRange(game.Rig.Host.Time.Time - seconds, 0, 5 + 1);
+    }
+
+    [Fact]
+    public void MaintenanceWhileTheGameRunsShowsTheSchedulesMessageAndQuits()
+    {
+        using var game = new BackendGame();
+        game.StepUntilBooted();
+        game.StepUntil(() => game.Log.Contains("POST /v1/sessions -> 200"), "the session");
+        game.Log.ExpectError("Exception when calling Api");
+        game.Log.ExpectError("   at ");
+        game.Log.ExpectError("The server session check failed");
+
+        var now = TimeProvider.System.GetUtcNow().UtcDateTime.AddHours(9);
+        // From now on: a session opened inside the window would be a tester's, and pass.
+        game.Server!.Switches.SetMaintenance(now, now.AddHours(2), "Upgrading the castle.");
+
+        Assert.Equal((TextTableV2.Get("Common/Notice"), "Upgrading the castle."), game.AnswerDialogue());
+        game.StepUntil(() => game.Rig.Host.QuitRequested, "the quit");
+    }
+
+    [Fact]
+    public void ACouponsRewardMailIsGrantedEvenWhenItCannotBeReadBackAfterItsReceipt()
+    {
+        using var game = new BackendGame();
+        game.StepUntilBooted();
+        var mail = Resolve<MailManager>();
+        // The property manager is made late, by the first screen that needs it; it hands itself to the mailbox.
+        Resolve<PropertyManager>();
+        game.StepUntil(() => mail.IsInitialized, "the mailbox");
+        Assert.Equal(CouponHandler.HandleResult.Success, game.Await(Resolve<CouponHandler>().Handle("welcome")));
+        Assert.Equal(CouponHandler.HandleResult.Failed_UsedCoupon, game.Await(Resolve<CouponHandler>().Handle("WELCOME")));
+        game.Await(mail.FetchMails());
+        var gift = Assert.Single(mail.Mails!);
+        Assert.Equal("Welcome gift", gift.Title);
+        game.Log.ExpectError("Exception when calling Api");
+        game.Log.ExpectError("   at ");
+
+        game.Server!.FailNext("GET", "/v1/mails/" + gift.Id, 4);
+        var granted = game.Await(mail.ReceiveAttachments(gift.Id));
+
+        Assert.Equal([new Property("Coin", 100)], granted);
+        Assert.Equal(Mail.StateEnum.RECEIVED, mail.FindMail(gift.Id)!.State);
+        Assert.NotNull(mail.FindMail(gift.Id)!.ReceivedAt);
+        Assert.Empty(game.Await(mail.ReceiveAttachments(gift.Id)));
+    }
+
+    [Fact]
+    public void ASaveInTheRunningGameIsUploadedAndBigNumbersAndDateLikeTextComeBackUnchanged()
+    {
+        var folder = Directory.CreateTempSubdirectory("brenvik-backend-").FullName;
+        try
+        {
+            using (var game = new BackendGame(dataFolder: folder))
+            {
+                game.StepUntilBooted();
+                var saver = (PlayerDataManager)Resolve<ISaveDataSaver>();
+                using var reader = new JsonTextReader(new StringReader("""{"Odd":{"big":123456789012345678901234567890,"when":"2025-01-01T12:00:00"}}"""))
+                {
+                    DateParseHandling = DateParseHandling.None,
+                };
+                var document = JObject.Load(reader);
+                saver.Save(document);
+                game.StepUntil(() => !saver.IsNotUploaded, "the upload");
+            }
+            using var again = new BackendGame(dataFolder: folder);
+            again.StepUntilBooted();
+            var loaded = again.Await(((PlayerDataManager)Resolve<ISaveDataSaver>()).LoadAsync());
+
+            Assert.Equal("123456789012345678901234567890", loaded["Odd"]!["big"]!.ToString());
+            Assert.Equal("2025-01-01T12:00:00", ((JValue)loaded["Odd"]!["when"]!).Value);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // What a second game with a copy of this one's identity does at its start: a token for the same
+    // user, then a session of its own.
+    private static void OpenSessionAsTheSamePlayer(BackendGame game)
+    {
+        var identity = JsonNode.Parse(File.ReadAllText(Path.Combine(game.Rig.DataFolder, "standins", "identity.json")))!;
+        using var http = new HttpClient();
+        var uid = identity["uid"]!.GetValue<string>();
+        var secret = new JsonObject { ["refreshSecret"] = identity["refreshSecret"]!.GetValue<string>() };
+        var tokenReply = http.PostAsync($"{game.Url}/identity/users/{uid}/token", new StringContent(secret.ToJsonString(), Encoding.UTF8, "application/json"))
+            .GetAwaiter().GetResult();
+        var token = JsonNode.Parse(tokenReply.Content.ReadAsStringAsync().GetAwaiter().GetResult())!["idToken"]!.GetValue<string>();
+        using var request = new HttpRequestMessage(HttpMethod.Post, game.Url + "/v1/sessions");
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        Assert.True(http.Send(request).IsSuccessStatusCode);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Brenvik.Tests.Backend;
+
+/// <summary>The stand-in backend server as its own process, as two games on two data folders share it.</summary>
+public sealed class StandAloneServer : IDisposable
+{
+    private readonly Process _process;
+
+    public StandAloneServer()
+    {
+        DataFolder = Directory.CreateTempSubdirectory("brenvik-server-").FullName;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tessik.Standins.Backend.dll"));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(DataFolder);
+        _process = Process.Start(start)!;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (_process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith("http://127.0.0.1:", StringComparison.Ordinal))
+            {
+                Url = line.Trim();
+                break;
+            }
+            if (DateTime.UtcNow > deadline)
+                break;
+        }
+        if (Url is null)
+            throw new InvalidOperationException("The stand-alone server did not print its address: " + _process.StandardError.ReadToEnd());
+        // Keep reading, so a full pipe never stalls the server.
+        Task.Run(() =>
+        {
+            while (_process.StandardOutput.ReadLine() is { } line)
+                _lines.Enqueue(line);
+        });
+        Task.Run(() => _process.StandardError.ReadToEnd());
+    }
+
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _lines = new();
+
+    /// <summary>Whether the server has logged a line holding this text since it printed its address.</summary>
+    public bool Logged(string fragment) => _lines.Any(line => line.Contains(fragment, StringComparison.Ordinal));
+
+    public string DataFolder { get; }
+
+    public string Url { get; } = null!;
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill();
+            _process.WaitForExit(10_000);
+        }
+        _process.Dispose();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
