@@ -119,7 +119,7 @@ public sealed class AnimationClip
     /// <summary>Built at its first play and restarted after: the start values its tweens read are those of the first play.</summary>
     public bool Reusable { get; set; }
 
-    /// <summary>A reusable clip built when its animator wakes rather than at its first play (for a build that draws nothing at random).</summary>
+    /// <summary>A reusable clip built when its animator wakes rather than at its first play (its random draws, such as a shake's, wait for that first play).</summary>
     public bool BuiltAhead { get; set; }
 
     internal Sequence? Built { get; set; }

@@ -52,18 +52,21 @@ public static class NodeTweens
     /// <summary>
     /// Shakes the position by up to <paramref name="strength"/>, fading out, and ends where it began. The
     /// offsets are drawn from <paramref name="random"/> (the shared generator when none is given) as the
-    /// tween is made.
+    /// tween is made, or for a held tween (<see cref="Tween.Held"/>) at its first restart.
     /// </summary>
     public static Tween Shake(this Node node, float duration, float strength, int vibrato = 10, Platform.IRandom? random = null)
     {
         random ??= Platform.Platform.Random;
         var rest = Vector2.Zero;
         var offsets = new Vector2[Math.Max(2, (int)MathF.Ceiling(vibrato * Math.Max(duration, 0.1f))) + 1];
-        for (var i = 1; i < offsets.Length - 1; i++)
+        Tween.DrawAtStart(() =>
         {
-            var angle = random.Range(0f, 2f * MathF.PI);
-            offsets[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * strength;
-        }
+            for (var i = 1; i < offsets.Length - 1; i++)
+            {
+                var angle = random.Range(0f, 2f * MathF.PI);
+                offsets[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * strength;
+            }
+        });
         return new ProgressTween(duration, () => rest = node.LocalPosition, t =>
         {
             var at = t * (offsets.Length - 1);

@@ -75,6 +75,9 @@ public abstract class Tween
 
     internal Action? KillCallback { get; set; }
 
+    // What a held tween's parts draw at random, run at its first restart, where a tween made then would draw it.
+    internal Action? FirstRestart { get; set; }
+
     internal List<Node>? Owners => _owners;
 
     public static Tween Value(float from, float to, float duration, Action<float> setter) =>
@@ -101,21 +104,37 @@ public abstract class Tween
     /// <summary>
     /// Builds a tween (or sequence) that waits paused and out of play until its first <see cref="Restart"/>,
     /// which plays it as if made then: made when its component wakes, so that its first play allocates nothing.
+    /// What its parts draw at random (a shake's offsets) is drawn at that first restart, in the same place
+    /// of the random sequence as if the tween were made then.
     /// </summary>
     public static T Held<T>(Func<T> build) where T : Tween
     {
         var runner = GameHost.Current.Tweens;
+        var outer = runner.HeldDraws;
+        runner.HeldDraws = null;
         runner.Holding++;
         try
         {
             var tween = build();
             tween.Pause();
+            tween.FirstRestart = runner.HeldDraws;
             return tween;
         }
         finally
         {
             runner.Holding--;
+            runner.HeldDraws = outer;
         }
+    }
+
+    // Draws now, or at the first restart of the held tween being built.
+    internal static void DrawAtStart(Action draw)
+    {
+        var runner = GameHost.Current.Tweens;
+        if (runner.Holding > 0)
+            runner.HeldDraws += draw;
+        else
+            draw();
     }
 
     public void Pause()
@@ -153,6 +172,11 @@ public abstract class Tween
     {
         if (Parent is not null || _killed)
             return;
+        if (FirstRestart is { } draw)
+        {
+            FirstRestart = null;
+            draw();
+        }
         Rewind();
         _delayLeft = Delay;
         _loopTime = 0;

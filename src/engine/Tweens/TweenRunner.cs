@@ -26,6 +26,9 @@ public sealed class TweenRunner
     // Above 0 while tweens are built ahead of their first play (see Tween.Held): they stay out until restarted.
     internal int Holding { get; set; }
 
+    // The random draws of the held tween being built, run at its first restart.
+    internal Action? HeldDraws { get; set; }
+
     internal void Add(Tween tween)
     {
         tween.InRunner = true;

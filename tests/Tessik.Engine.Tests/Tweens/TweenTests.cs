@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
+using Tessik.Engine.Platform;
 using Tessik.Engine.Tweens;
 
 namespace Tessik.Engine.Tests.Tweens;
@@ -369,6 +370,45 @@ public sealed class TweenTests : IDisposable
         Play(0.5);
         Assert.Equal(2, builds);
         Assert.Equal(12, events.Count);
+    }
+
+    [Fact]
+    public void AShakeInAClipBuiltAheadDrawsAtTheFirstTriggerAsAClipBuiltThenWould()
+    {
+        var ahead = _scene.Add(new Node("Ahead"));
+        var late = _scene.Add(new Node("Late"));
+        var aheadRandom = new SeededRandom(7);
+        var lateRandom = new SeededRandom(7);
+        var animator = new ClipAnimator();
+        animator.AddClip("Hit", n => Tween.Sequence().Append(n.Shake(0.5f, 1f, random: aheadRandom))).SetReusable().SetBuiltAhead();
+        ahead.AddComponent(animator);
+        // A tween played first, so that the runner's lists already have room.
+        late.MoveTo(Vector2.Zero, 0.125f);
+        Play(0.25);
+
+        // Other draws come between the clip's build and its first play; the shake draws after them.
+        for (var i = 0; i < 3; i++)
+        {
+            aheadRandom.Next(0, 100);
+            lateRandom.Next(0, 100);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetTrigger("Hit");
+        var firstPlay = GC.GetAllocatedBytesForCurrentThread() - before;
+        late.Shake(0.5f, 1f, random: lateRandom);
+        Play(0.125);
+
+        Assert.Equal(0, firstPlay);
+        Assert.NotEqual(Vector2.Zero, ahead.LocalPosition);
+        Assert.Equal(late.LocalPosition, ahead.LocalPosition);
+        Assert.Equal(lateRandom.Next(0, 1000), aheadRandom.Next(0, 1000));
+        // A replay keeps the offsets of the first play and draws no more.
+        var shaken = ahead.LocalPosition;
+        Play(1);
+        animator.SetTrigger("Hit");
+        Play(0.125);
+        Assert.Equal(shaken, ahead.LocalPosition);
+        Assert.Equal(lateRandom.Next(0, 1000), aheadRandom.Next(0, 1000));
     }
 
     private void Step(double seconds) => _host.Step(seconds);

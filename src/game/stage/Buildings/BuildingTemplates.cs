@@ -73,8 +73,8 @@ public static class BuildingTemplates
     /// The building's clips, reusable so that replays allocate nothing: a pop at placement, a squash
     /// when it acts, a white flash with a shake when hit, a crumble to rubble and a rise out of it.
     /// Each starts from the rest pose and is 0.15 to 0.3 s long; the pop and the rise raise the spawn
-    /// event at 0.3 s, where the kinds that act on spawn act. All but the hit are built with the
-    /// building, so that no first play allocates; the hit's shake draws from the shared random when built.
+    /// event at 0.3 s, where the kinds that act on spawn act. All are built with the building, so that no
+    /// first play allocates; the hit's shake draws from the stage's random at the building's first hit.
     /// </summary>
     public static ClipAnimator Clips()
     {
@@ -99,13 +99,13 @@ public static class BuildingTemplates
         animator.AddClip(BuildingAnimationSystem.HitTrigger, static node =>
         {
             var motion = Motion(node);
-            // The shake's offsets come from the stage's random, drawn when the clip is made (a building's
-            // first hit): keep its length and strength, or every seeded stage takes another course.
+            // The shake's offsets come from the stage's random, drawn at the building's first hit: keep its
+            // length and strength, or every seeded stage takes another course.
             return Tween.Sequence()
                 .AppendCallback(motion.Rest)
                 .Append(node.Shake(0.15f, 0.06f, random: StageContainer.Get<StageRandom>()))
                 .Join(Tween.Value(1f, 0f, 0.16f, motion.SetFlash).SetEase(Ease.InQuad).SetOwner(node));
-        }).SetReusable();
+        }).SetReusable().SetBuiltAhead();
         animator.AddClip(BuildingAnimationSystem.CrumbleTrigger, static node =>
         {
             var motion = Motion(node);
