@@ -25,6 +25,7 @@ public sealed class TextShaper : IDisposable
     private readonly List<MarkupRange> _ranges = [];
     private readonly List<SKColor> _colorStack = [];
     private readonly Dictionary<GlyphKey, SKTextBlob> _glyphBlobs = [];
+    private readonly HashSet<float> _digitSizes = [];
     private ushort[] _glyphs = new ushort[64];
     private SKPoint[] _points = new SKPoint[64];
     private SKPoint[] _positions = new SKPoint[64];
@@ -53,13 +54,17 @@ public sealed class TextShaper : IDisposable
     /// <summary>
     /// Shapes <paramref name="text"/> into <paramref name="reuse"/> (emptied first), or into a new block
     /// when it is null or was not shaped in place. Once every glyph and size has been seen this allocates
-    /// nothing: the glyphs are drawn from blobs that the shaper keeps, one per glyph, face and size.
+    /// nothing: the glyphs are drawn from blobs that the shaper keeps, one per glyph, face and size. A text
+    /// shaped in place is most often a number that keeps changing, so the first text at a size makes the
+    /// blobs of all ten digits at it: a count or a clock reaching a digit it has not shown makes nothing.
     /// </summary>
     public TextBlock ShapeInPlace(TextBlock? reuse, ReadOnlySpan<char> text, TextOptions options, float width, float height, SpriteAtlas? atlas)
     {
         var size = Lay(text, options, width, height, atlas, out var lineHeight);
         var block = reuse is { InPlace: true } ? reuse : new TextBlock(inPlace: true);
         block.Clear();
+        if (_digitSizes.Add(size))
+            MakeDigits(size);
         block.FontSize = size;
         block.LineCount = _lines.Count;
         Place(block, size, lineHeight, options, width);
@@ -334,6 +339,15 @@ public sealed class TextShaper : IDisposable
         blob = builder.Build() ?? throw new InvalidOperationException("A glyph could not be made into a blob.");
         _glyphBlobs[key] = blob;
         return blob;
+    }
+
+    private void MakeDigits(float size)
+    {
+        for (var digit = '0'; digit <= '9'; digit++)
+        {
+            var face = _fonts.FaceFor(new Rune(digit), out var glyph);
+            GlyphBlob(face, glyph, size);
+        }
     }
 
     private void EnsureCapacity(int count)

@@ -55,7 +55,7 @@ public sealed class FrameAllocationTests : IDisposable
     }
 
     [Fact]
-    public void ACountThatChangesEveryFrameFromABufferAllocatesNothingOnceItsGlyphsAreSeen()
+    public void ACountThatChangesEveryFrameFromABufferAllocatesNothingOnceItsSizeIsSeen()
     {
         _rig.Scene.Add(new Node("Camera") { new Camera2D() });
         var gold = new Label { OutlineWidth = 4, AutoSize = true };
@@ -73,9 +73,9 @@ public sealed class FrameAllocationTests : IDisposable
             Frame(surface);
         }
 
-        // Every digit once, at the one size the box settles on.
-        for (var value = 1234567890; value < 1234567900; value++)
-            Show(value);
+        // One digit only, at the one size the box settles on: the other nine come with its first text.
+        for (var i = 0; i < 3; i++)
+            Show(1111111111);
         var block = gold.Block;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var value = 1000000000; value < 1000000200; value += 7)
