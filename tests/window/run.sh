@@ -124,7 +124,8 @@ for how in close TERM; do
   reason=SIGTERM
   [[ "$how" = close ]] && reason="window closed"
   check "the log shows the end by $reason" log_shows "$stage" "Brenvik ended: $reason"
-  for file in save.vnx save_rm.vnx; do
+  # The linked document goes to the backend; its enciphered backup is written before the upload starts.
+  for file in save.vnx save_rm_bkp.vnx; do
     check "$file is written at the $how" test "$stage/$file" -nt "$work/before-stop"
     check "$file is whole after the $how" whole_save "$stage/$file"
   done
