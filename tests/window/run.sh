@@ -104,7 +104,8 @@ fi
 
 # --- Mid-stage, once a card is placed: the window manager's close request (WM_DELETE_WINDOW, as
 # a close button sends it) and SIGTERM each save through the project scope and end within a second,
-# and the next start reads the saves back.
+# and the next start reads the saves back. The linked document goes to the backend, with its local
+# backup beside the local document.
 for how in close TERM; do
   stage="$work/stage-$how"
   start_game "$stage"
@@ -124,7 +125,7 @@ for how in close TERM; do
   reason=SIGTERM
   [[ "$how" = close ]] && reason="window closed"
   check "the log shows the end by $reason" log_shows "$stage" "Brenvik ended: $reason"
-  for file in save.vnx save_rm.vnx; do
+  for file in save.vnx save_rm_bkp.vnx; do
     check "$file is written at the $how" test "$stage/$file" -nt "$work/before-stop"
     check "$file is whole after the $how" whole_save "$stage/$file"
   done

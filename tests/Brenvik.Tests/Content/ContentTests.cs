@@ -13,8 +13,10 @@ public sealed class ContentTests
         using var game = new GameFixture();
         var config = VintraConfig.Get<LauncherConfig>();
 
-        // An asset that fails to read or validate logs an error, which fails the rig.
+        // An asset that fails to read or validate logs an error, which fails the rig; one of a kind
+        // that no project of the game registers is only a warning where a layer is missing.
         Assert.NotNull(config);
+        Assert.DoesNotContain(game.Rig.Log.Lines, line => line.Message.Contains("of a kind that this program does not know", StringComparison.Ordinal));
         var host = game.Rig.Host;
         Assert.All(config.launcherInstallers, name => Assert.NotNull(TypeUtility.GetType(typeof(LauncherInstaller), name)));
         Assert.All(config.preLaunchScripts, name => Assert.NotNull(TypeUtility.GetType(typeof(IPreLaunchScript), name)));

@@ -68,7 +68,6 @@ public sealed class VintraConfigTests : CoreFixture
 
     [Theory]
     [InlineData("""{ "name": "no kind" }""")]
-    [InlineData("""{ "kind": "System.IO.File" }""")]
     [InlineData("""{ "kind": "SampleConfig", "nmae": "misspelt" }""")]
     [InlineData("""{ "kind": "SampleConfig", """)]
     [InlineData("""{ "kind": "CheckedConfig", "limit": -1 }""")]
@@ -83,6 +82,20 @@ public sealed class VintraConfigTests : CoreFixture
 
         var error = Assert.Single(Log.TakeErrors());
         Assert.Contains("vintra.configs/a.json", error);
+    }
+
+    [Fact]
+    public void AnAssetOfAKindNobodyRegisteredIsLeftOutWithAWarningNamingIt()
+    {
+        WriteContent("vintra.configs/a.json", """{ "kind": "System.IO.File" }""");
+        WriteContent("vintra.configs/b.json", """{ "kind": "SampleConfig", "name": "good" }""");
+
+        Assert.Equal("good", VintraConfig.Get<SampleConfig>()!.Name);
+
+        Assert.Empty(Log.TakeErrors());
+        var warning = Assert.Single(Log.Warnings);
+        Assert.Contains("vintra.configs/a.json", warning);
+        Assert.Contains("\"System.IO.File\"", warning);
     }
 
     [Fact]

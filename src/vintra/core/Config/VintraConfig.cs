@@ -85,7 +85,14 @@ public abstract class VintraConfig
             var kind = root["kind"] is JValue { Type: JTokenType.String } named
                 ? (string)named!
                 : throw new JsonException("The asset names no \"kind\".");
-            var type = ConfigKinds.Find(kind) ?? throw new JsonException($"Unknown configuration kind \"{kind}\".");
+            if (ConfigKinds.Find(kind) is not { } type)
+            {
+                // The assets are shared by every program that is built from these layers, and a layer
+                // registers its kinds only where it is part of the program: a kind that nothing here
+                // knows belongs to a layer this program lacks. The whole game's content check fails on it.
+                Platform.Log.Warning($"Config {address} is of a kind that this program does not know: \"{kind}\"; left out.");
+                return null;
+            }
             root.Remove("kind");
             return (VintraConfig)root.ToObject(type, Serializer)!;
         }
