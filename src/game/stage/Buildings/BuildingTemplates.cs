@@ -12,6 +12,7 @@ using Tessik.Brenvik.Stage.Texts;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Physics;
+using Tessik.Engine.Platform;
 using Tessik.Engine.Tweens;
 using Tessik.Vintra.Kit;
 using Tessik.Vintra.Pooling;
@@ -100,10 +101,11 @@ public static class BuildingTemplates
         {
             var motion = Motion(node);
             // The shake's offsets come from the stage's random, drawn at the building's first hit: keep its
-            // length and strength, or every seeded stage takes another course.
+            // length and strength, or every seeded stage takes another course. The random is looked up
+            // then, as a building can be built (and its clips with it) where no stage is running.
             return Tween.Sequence()
                 .AppendCallback(motion.Rest)
-                .Append(node.Shake(0.15f, 0.06f, random: StageContainer.Get<StageRandom>()))
+                .Append(node.Shake(0.15f, 0.06f, random: RunningStageRandom.Instance))
                 .Join(Tween.Value(1f, 0f, 0.16f, motion.SetFlash).SetEase(Ease.InQuad).SetOwner(node));
         }).SetReusable().SetBuiltAhead();
         animator.AddClip(BuildingAnimationSystem.CrumbleTrigger, static node =>
@@ -252,4 +254,17 @@ public sealed record BuildingTemplate(string Id, Func<Building> Kind, Func<Build
             root.AddComponent(Behaviour());
         return root;
     }
+
+}
+
+// The running stage's random, looked up at each draw.
+file sealed class RunningStageRandom : IRandom
+{
+    public static readonly RunningStageRandom Instance = new();
+
+    public int Next(int min, int maxExclusive) => StageContainer.Get<StageRandom>().Next(min, maxExclusive);
+
+    public float Range(float min, float max) => StageContainer.Get<StageRandom>().Range(min, max);
+
+    public double NextDouble() => StageContainer.Get<StageRandom>().NextDouble();
 }
