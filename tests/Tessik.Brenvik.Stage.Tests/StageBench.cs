@@ -3,6 +3,7 @@ using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
