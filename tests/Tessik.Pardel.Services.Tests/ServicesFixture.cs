@@ -43,6 +43,7 @@ public sealed class ServicesFixture : IDisposable
     /// </summary>
     public void StepUntil(Func<bool> condition, string what, double realSeconds = 10)
     {
+        // The client's replies, continued on the thread pool: waited for in real time, bounded.
         var deadline = Environment.TickCount64 + (long)(realSeconds * 1000);
         while (!condition())
         {

@@ -56,6 +56,7 @@ public sealed class BackendGame : IDisposable
     /// <summary>Steps frames until the condition holds; fails after so many seconds of real time.</summary>
     public void StepUntil(Func<bool> condition, string what, double realSeconds = 30)
     {
+        // The stand-in backend's replies over a real socket and the boot's loads on the pool: real time, bounded.
         var deadline = Environment.TickCount64 + (long)(realSeconds * 1000);
         while (!condition())
         {
