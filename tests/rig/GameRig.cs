@@ -86,6 +86,23 @@ public sealed class GameRig : IDisposable
             throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for {what ?? "the condition"}.");
     }
 
+    /// <summary>
+    /// Steps frames until the condition holds, giving other threads a moment between frames; fails after
+    /// <paramref name="realSeconds"/> of real time. For replies over the network or continued on the pool,
+    /// which fake time does not bring.
+    /// </summary>
+    public void StepUntilReal(Func<bool> condition, string what, double realSeconds)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > realSeconds)
+                throw new TimeoutException($"Still waiting after {realSeconds} s for {what}.");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Steps until the task is done and returns its failure, if any, as it would be awaited.</summary>
     public void Await(Task task, double maxSeconds = 10)
     {

@@ -1,11 +1,5 @@
 using Brenvik.Tests.Game;
-using Tessik.Brenvik.Stage.Buildings;
-using Tessik.Brenvik.Stage.Clock;
-using Tessik.Brenvik.Stage.Gold;
-using Tessik.Brenvik.Stage.Grid;
-using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
-using Tessik.Brenvik.Stage.Villagers;
 using Tessik.Engine.Nodes;
 using Tessik.TestRig.Stage;
 

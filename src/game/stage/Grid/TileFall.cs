@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Engine.Drawing;
-using Tessik.Engine.Nodes;
 using Tessik.Engine.Tweens;
 
 namespace Tessik.Brenvik.Stage.Grid;
