@@ -37,6 +37,9 @@ var idleLosses = idle.Count(o => o.Winner == OwnerType.Enemy);
 Check($"idle player loses {idleLosses} of {Seeds} (limit at least {MinIdleLosses})", idleLosses >= MinIdleLosses);
 var plainWins = plain.Count(o => o.Winner == OwnerType.Player);
 Check($"plain player wins {plainWins} of {Seeds} (limit {MinPlainWins} to {MaxPlainWins})", plainWins is >= MinPlainWins and <= MaxPlainWins);
+var byCastle = all.Count(o => o.ByCastle);
+var byTime = all.Length - byCastle;
+Check($"stages ended by a castle {byCastle}, by time {byTime} of {all.Length} (limit at least 1 of each)", byCastle >= 1 && byTime >= 1);
 var plainByCastle = plain.Count(o => o.ByCastle && o.Winner == OwnerType.Player);
 Check($"plain player's stages ended at the enemy castle {plainByCastle} of {Seeds} (limit at least {MinPlainByCastle})",
     plainByCastle >= MinPlainByCastle);

@@ -26,11 +26,13 @@ public sealed class BackendServicesTests
     public void AfterTheClockSyncTheGameReadsTheDevicesStandardTimeAndStillFindsTheBoardAndTheAnnouncement(int zoneHours)
     {
         using var game = new BackendGame(zoneOffset: TimeSpan.FromHours(zoneHours));
-        game.StepUntilBooted();
+        // Right after the sync, before the rig's frames (faster than real time) move the game clock on.
+        game.StepUntil(() => game.Log.Contains("GET /v1/app-versions"), "the clock sync");
 
         // The server's time S is UTC + 9 h: after the sync the game clock reads S - 9 h + B.
         var expected = TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromHours(zoneHours);
         Assert.InRange((Clock.NoDebugNow - expected).Duration(), TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        game.StepUntilBooted();
         var board = game.Await(Resolve<LeaderboardManager>().GetLeaderboard("Test"));
         Assert.True(board.IsValid);
         Assert.NotEmpty(board.Entries);

@@ -67,6 +67,10 @@ public sealed class ServicesSamplesTests
         Assert.True(log.ActiveSelf);
         samples.Tap("Services", "Interstitial");
         Assert.Contains("Need more", log.Find("TextLog")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+
+        // The shipped settings make no banner at start, and the button says so.
+        samples.Tap("Services", "BannerShow");
+        Assert.Equal("No banner: the settings make none at start", ShownToast(samples));
     }
 
     private static SamplesFixture Open()

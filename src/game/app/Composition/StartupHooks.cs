@@ -69,6 +69,7 @@ internal static class StartupHooks
         PardelPlatform.GoogleSignIn = new StandInGoogleSignIn(ServerUrl, Environment.UserName);
         PardelPlatform.PushMessaging = new StandInPushMessaging(dataFolder);
         PardelPlatform.LocalNotifications = new StandInLocalNotifications();
+        PardelPlatform.ServicesLayer = new TessikSdkServicesLayer();
     }
 
     /// <summary>Puts the process-wide services back as a new process finds them.</summary>

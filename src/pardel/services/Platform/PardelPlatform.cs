@@ -2,7 +2,8 @@ namespace Tessik.Pardel;
 
 /// <summary>
 /// The outside services that the backend layer calls, handed in by the game before the launcher
-/// builds its container. Nothing is set by default but the absent services layer.
+/// builds its container. Nothing is set by default but a services layer that is not there; the game
+/// hands in <see cref="TessikSdkServicesLayer"/>.
 /// </summary>
 public static class PardelPlatform
 {

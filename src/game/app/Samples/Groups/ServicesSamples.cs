@@ -41,7 +41,13 @@ public sealed class ServicesSamples : Component
 
     public void Interstitial() => TessikSdk.Ads.ShowInterstitialAd(1, "sample");
 
-    public void ShowBanner() => TessikSdk.Ads.ShowBannerAd();
+    public void ShowBanner()
+    {
+        TessikSdk.Ads.ShowBannerAd();
+        // Meant: the layer asks for the banner even when the settings made none at start.
+        if (StandInPlatformServices.Current?.AdMediation.IsBannerShown(TessikSdk.SdkConfigs.adUnitData.AOS_BA) == false)
+            SystemUI.ShowToastMessage("No banner: the settings make none at start");
+    }
 
     public void HideBanner() => TessikSdk.Ads.DestroyBanner();
 
