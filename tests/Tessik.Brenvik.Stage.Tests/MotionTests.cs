@@ -4,6 +4,7 @@ using Tessik.Brenvik.Stage.Buildings.Kinds;
 using Tessik.Brenvik.Stage.BuildMode;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Hud;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Drawing;
@@ -172,7 +173,7 @@ public sealed class MotionTests
         // The tile's square on the window, a pixel in from its edges; the ground under the board is the outline's colour.
         var topLeft = BuildModeManager.GetScreenPosition(tile.Node.Position + new Vector2(-0.5f, 0.5f));
         var bottomRight = BuildModeManager.GetScreenPosition(tile.Node.Position + new Vector2(0.5f, -0.5f));
-        var ground = Tessik.Brenvik.Look.Palette.Outline;
+        var ground = Tessik.Brenvik.Stage.Look.Palette.Outline;
 
         // Blue to sand to red, and back: every face turns away and every face turns in.
         foreach (var (changer, owner) in new[] { (enemy, OwnerType.Neutral), (enemy, OwnerType.Enemy), (player, OwnerType.Neutral), (player, OwnerType.Player) })

@@ -3,6 +3,7 @@ using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
@@ -10,6 +11,7 @@ using Tessik.Brenvik.Stage.Villagers;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.TestRig;
+using Tessik.TestRig.Stage;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Tables;
@@ -21,7 +23,7 @@ namespace Tessik.Brenvik.Stage.Tests;
 /// A stage on a small board of the test's own, with the shipped tables and templates: the real stage
 /// scope, pools, physics and clock, on the rig's fake time and fixed seed.
 /// </summary>
-public sealed class StageBench : IDisposable
+public sealed class StageBench : StageFixture, IDisposable
 {
     public const string SceneName = "Bench";
 
@@ -60,43 +62,13 @@ public sealed class StageBench : IDisposable
         Rig.Step();
     }
 
-    /// <summary>Steps until a load done off the main thread has come back; bounded in real time, not game time.</summary>
-    public void AwaitLoad(Task task)
-    {
-        var deadline = Environment.TickCount64 + 20_000;
-        while (!task.IsCompleted && Environment.TickCount64 < deadline)
-        {
-            Rig.Step();
-            Thread.Sleep(1);
-        }
-        task.GetAwaiter().GetResult();
-    }
-
-    public GameRig Rig { get; }
+    public override GameRig Rig { get; }
 
     public Scene Scene => Rig.Host.Scenes.GetLoaded(SceneName)!;
 
     public StageInstaller Installer => Scene.FindComponent<StageInstaller>()!;
 
-    public T Get<T>() => StageContainer.Get<T>();
-
-    public StageGlobalClock Clock => Get<StageGlobalClock>();
-
-    public SpawnerGridManager Grid => Get<SpawnerGridManager>();
-
-    public BuildingManager Buildings => Get<BuildingManager>();
-
-    public VillagerManager Villagers => Get<VillagerManager>();
-
-    public GoldManager Gold => Get<GoldManager>();
-
-    public FactoryManager Factories => Get<FactoryManager>();
-
-    public StageManager StageManager => Get<StageManager>();
-
     public TestLog Log => Rig.Log;
-
-    public Spawner Tile(int col, int row) => Grid.GetSpawner(col, row)!;
 
     public Building Build(string id, int col, int row) => Buildings.SpawnBuilding(id, Tile(col, row), false)!;
 

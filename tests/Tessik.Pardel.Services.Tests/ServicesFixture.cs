@@ -41,17 +41,8 @@ public sealed class ServicesFixture : IDisposable
     /// Steps frames until the condition holds, giving other threads a moment between frames: the
     /// client continues some replies on the thread pool before they come back to the main thread.
     /// </summary>
-    public void StepUntil(Func<bool> condition, string what, double realSeconds = 10)
-    {
-        var deadline = Environment.TickCount64 + (long)(realSeconds * 1000);
-        while (!condition())
-        {
-            if (Environment.TickCount64 > deadline)
-                throw new TimeoutException($"Still waiting after {realSeconds} s for {what}.");
-            Rig.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void StepUntil(Func<bool> condition, string what, double realSeconds = 10) =>
+        Rig.StepUntilReal(condition, what, realSeconds);
 
     public void Await(Task task)
     {

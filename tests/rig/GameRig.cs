@@ -86,6 +86,23 @@ public sealed class GameRig : IDisposable
             throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for {what ?? "the condition"}.");
     }
 
+    /// <summary>
+    /// Steps frames until the condition holds, giving other threads a moment between frames; fails after
+    /// <paramref name="realSeconds"/> of real time. For replies over the network or continued on the pool,
+    /// which fake time does not bring.
+    /// </summary>
+    public void StepUntilReal(Func<bool> condition, string what, double realSeconds)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > realSeconds)
+                throw new TimeoutException($"Still waiting after {realSeconds} s for {what}.");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Steps until the task is done and returns its failure, if any, as it would be awaited.</summary>
     public void Await(Task task, double maxSeconds = 10)
     {
@@ -99,21 +116,30 @@ public sealed class GameRig : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
-    // Frames first. Work on the pool (a file read) does not keep pace with frames stepped faster
-    // than real time on a busy machine, so it then gets up to ten seconds of real time, still stepped.
-    private void StepUntilDone(Task task, double maxSeconds)
+    private void StepUntilDone(Task task, double maxSeconds) =>
+        StepUntilLoaded(() => task.IsCompleted, maxSeconds, "a task", ((IAsyncResult)task).AsyncWaitHandle);
+
+    /// <summary>
+    /// Steps until work done off the main thread (a file read, a table load) has come back: frames first, up to
+    /// <paramref name="maxSeconds"/> of game time, then up to ten seconds of real time, still stepped, as work on
+    /// the pool does not keep pace with frames stepped faster than real time on a busy machine.
+    /// </summary>
+    public void StepUntilLoaded(Func<bool> loaded, double maxSeconds, string what, WaitHandle? wake = null)
     {
         var frames = (int)Math.Ceiling(maxSeconds / FrameSeconds);
-        for (var i = 0; i < frames && !task.IsCompleted; i++)
+        for (var i = 0; i < frames && !loaded(); i++)
             Step();
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!task.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(10))
+        while (!loaded() && waited.Elapsed < TimeSpan.FromSeconds(10))
         {
-            ((IAsyncResult)task).AsyncWaitHandle.WaitOne(10);
+            if (wake is null)
+                Thread.Sleep(1);
+            else
+                wake.WaitOne(10);
             Step();
         }
-        if (!task.IsCompleted)
-            throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for a task.");
+        if (!loaded())
+            throw new TimeoutException($"Still waiting after {maxSeconds} s of game time for {what}.");
     }
 
     public void PointerDown(Vector2 pixel) => Host.Input.Post(new PointerEvent(PointerKind.Down, pixel));

@@ -54,17 +54,9 @@ public sealed class BackendGame : IDisposable
     public static void StopServer(BackendServer server) => Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
     /// <summary>Steps frames until the condition holds; fails after so many seconds of real time.</summary>
-    public void StepUntil(Func<bool> condition, string what, double realSeconds = 30)
-    {
-        var deadline = Environment.TickCount64 + (long)(realSeconds * 1000);
-        while (!condition())
-        {
-            if (Environment.TickCount64 > deadline)
-                throw new TimeoutException($"Still waiting after {realSeconds} s for {what}.");
-            Rig.Step();
-            Thread.Sleep(1);
-        }
-    }
+    // Real time, for the stand-in backend's replies over a real socket and the boot's loads on the pool.
+    public void StepUntil(Func<bool> condition, string what, double realSeconds = 30) =>
+        Rig.StepUntilReal(condition, what, realSeconds);
 
     public void StepUntilBooted() => StepUntil(() => Launcher.State == LauncherState.Booted, "the boot");
 

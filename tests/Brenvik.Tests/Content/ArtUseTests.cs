@@ -5,6 +5,7 @@ using Brenvik.Tests.Game;
 using Brenvik.Tests.Stage;
 using SkiaSharp;
 using Tessik.Brenvik.Samples;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Assets;

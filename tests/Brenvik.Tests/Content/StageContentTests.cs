@@ -2,6 +2,7 @@ using Brenvik.Tests.Stage;
 using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Buildings.Behaviours;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Passives;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 
 namespace Brenvik.Tests.Game;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
-using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Samples.Groups;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Kit;
 using Tessik.Vintra.Screens;

@@ -1,6 +1,6 @@
 using Brenvik.Tests.Game;
 using SkiaSharp;
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Engine.Loop;
 using Tessik.Sdk;
 using Tessik.Sdk.Popups;

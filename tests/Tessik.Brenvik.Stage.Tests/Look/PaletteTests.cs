@@ -1,6 +1,6 @@
 using System.Reflection;
 using SkiaSharp;
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Vintra.SystemUI;
 
 namespace Tessik.Brenvik.Stage.Tests.Look;

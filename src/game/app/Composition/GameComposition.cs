@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Samples;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Start;
 using Tessik.Brenvik.Title;

@@ -1,4 +1,5 @@
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Stage.Texts;

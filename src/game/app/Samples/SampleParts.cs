@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
 using Tessik.Engine.Ui;

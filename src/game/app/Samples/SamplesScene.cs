@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;

@@ -2,6 +2,7 @@ using System.Globalization;
 using R3;
 using SkiaSharp;
 using Tessik.Brenvik.Stage.Gold;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;

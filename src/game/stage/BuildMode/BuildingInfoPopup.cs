@@ -6,6 +6,7 @@ using Tessik.Brenvik.Stage.Buildings.Kinds;
 using Tessik.Brenvik.Stage.Gold;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Hud;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;

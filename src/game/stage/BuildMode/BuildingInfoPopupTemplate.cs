@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessik.Brenvik.Stage.Hud;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;

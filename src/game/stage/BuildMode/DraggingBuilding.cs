@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessik.Brenvik.Stage.Hud;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;

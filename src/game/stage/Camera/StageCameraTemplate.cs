@@ -1,4 +1,4 @@
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
 

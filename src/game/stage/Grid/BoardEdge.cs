@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Drawing;
-using Tessik.Engine.Nodes;
 using Tessik.Engine.Tweens;
 
 namespace Tessik.Brenvik.Stage.Grid;
@@ -11,7 +10,7 @@ namespace Tessik.Brenvik.Stage.Grid;
 /// old side's face turns away to its edge, then the new side's face turns in from the middle. The ground
 /// under the board never shows through. It only draws: the owner and the tile's body change at once.
 /// </summary>
-public sealed class TileFlip : Component
+public sealed class TileFlip : HeldTween
 {
     public const float Seconds = 0.24f;
 
@@ -20,8 +19,6 @@ public sealed class TileFlip : Component
 
     public SpawnerOwnerChanger[] changers = [];
 
-    private Tween? _tween;
-    private Action<float>? _apply;
     private string _oldSprite = "";
     private string _newSprite = "";
     private bool _playing;
@@ -39,22 +36,12 @@ public sealed class TileFlip : Component
         face.Sprite = _oldSprite;
         face.Node.SetActive(true);
         _playing = true;
-        if (_tween is { IsKilled: false })
-        {
-            _tween.Restart();
-            return;
-        }
-        _tween = Make();
+        Replay();
     }
 
-    // Made with the tile, so that its first flip allocates nothing.
-    protected override void Awake() => _tween = Tween.Held(Make);
+    protected override float Duration => Seconds;
 
-    private Tween Make()
-    {
-        _apply ??= Apply;
-        return Tween.Value(0f, 1f, Seconds, _apply).SetEase(Ease.Linear).SetOwner(Node);
-    }
+    protected override Tween Shape(Tween tween) => tween.SetEase(Ease.Linear);
 
     /// <summary>Every face flat and at rest, the turning card gone.</summary>
     public void Rest()
@@ -66,7 +53,7 @@ public sealed class TileFlip : Component
         _playing = false;
     }
 
-    private void Apply(float t)
+    protected override void Apply(float t)
     {
         if (!_playing)
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Drawing;

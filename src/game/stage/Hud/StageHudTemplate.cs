@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Stage.BuildMode;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;

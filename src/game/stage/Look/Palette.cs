@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tessik.Engine.Assets;
 
-namespace Tessik.Brenvik.Look;
+namespace Tessik.Brenvik.Stage.Look;
 
 /// <summary>
 /// The stage's names for the game's colours, each read by name from the palette file in content: a

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Nodes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;

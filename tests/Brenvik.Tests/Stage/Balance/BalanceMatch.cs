@@ -11,6 +11,7 @@ using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Start;
 using Tessik.Engine.Platform;
 using Tessik.TestRig;
+using Tessik.TestRig.Stage;
 
 namespace Brenvik.Tests.Stage.Balance;
 
@@ -18,7 +19,7 @@ namespace Brenvik.Tests.Stage.Balance;
 /// The whole game booted on the rig into a stage, played to its result by one scripted player. Free of the
 /// test framework, so that the balance benchmark runs the very same matches.
 /// </summary>
-public sealed class BalanceMatch : IDisposable
+public sealed class BalanceMatch : StageFixture, IDisposable
 {
     // Game seconds past the time limit before a stage that shows no result counts as stuck.
     private const double Overrun = 20;
@@ -36,7 +37,7 @@ public sealed class BalanceMatch : IDisposable
         if (slowReads > 0)
             Platform.Content = new SlowContent(Platform.Content, slowReads);
         GameComposition.Start(Rig.Host);
-        // The tables are read off the main thread: waited for in real time, not in game time.
+        // The start-up's table load, on the pool and slowed on purpose here: waited for in real time, at most 30 s.
         var deadline = Environment.TickCount64 + 30_000;
         while (!Started())
         {
@@ -47,20 +48,10 @@ public sealed class BalanceMatch : IDisposable
         }
     }
 
-    public GameRig Rig { get; }
+    public override GameRig Rig { get; }
 
     /// <summary>The rule state of each tick played so far.</summary>
     public StageTrace Trace { get; } = new();
-
-    public SpawnerGridManager Grid => StageContainer.Get<SpawnerGridManager>();
-
-    public GoldManager Gold => StageContainer.Get<GoldManager>();
-
-    public BuildingManager Buildings => StageContainer.Get<BuildingManager>();
-
-    public StageManager StageManager => StageContainer.Get<StageManager>();
-
-    public StageGlobalClock Clock => StageContainer.Get<StageGlobalClock>();
 
     public BuildingCardContainer Hand => StageContainer.Get<StageUI>().BuildingCardContainer;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Kit;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessik.Brenvik.Look;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Engine.Nodes;
 using Tessik.Vintra.Kit;
 using Tessik.Vintra.Tutorial;

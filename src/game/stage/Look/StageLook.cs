@@ -1,13 +1,12 @@
 using System.Numerics;
 using SkiaSharp;
-using Tessik.Brenvik.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Kit;
 
-namespace Tessik.Brenvik.Stage.Hud;
+namespace Tessik.Brenvik.Stage.Look;
 
 /// <summary>The stage screen's shared pieces: outlined text and thick buttons that squeeze when pressed.</summary>
 public static class StageLook

@@ -1,4 +1,4 @@
-namespace Tessik.Brenvik.Stage.Scopes;
+namespace Tessik.Brenvik.Stage.Look;
 
 /// <summary>The stage's pictures and draw layers.</summary>
 public static class StageArt

@@ -1,6 +1,6 @@
 using Tessik.Engine.Platform;
 
-namespace Tessik.Brenvik.Stage.Scopes;
+namespace Tessik.Brenvik.Stage.Look;
 
 /// <summary>
 /// The stage's sprites by key: every picture of the label "Image" (the art folder of the stage),
