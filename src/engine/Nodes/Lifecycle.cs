@@ -163,6 +163,12 @@ public sealed class Lifecycle
         list.Compact();
     }
 
+    /// <summary>
+    /// Finds which callbacks the component's type declares when the component joins a node, so that a copy
+    /// made ahead (a pool's) of a type not yet seen awake allocates nothing when it first wakes.
+    /// </summary>
+    internal static void Learn(Component component) => OverridesByType.GetOrAdd(component.GetType(), Overrides.Of);
+
     private void Register(Component component)
     {
         var overrides = OverridesByType.GetOrAdd(component.GetType(), Overrides.Of);

@@ -198,6 +198,7 @@ public sealed class Node : IEnumerable
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to node '{component.Node.Name}'.");
         component.Node = this;
         _components.Add(component);
+        Lifecycle.Learn(component);
         if (ActiveInHierarchy)
             Scene!.Host.Lifecycle.Activate(component);
         return component;

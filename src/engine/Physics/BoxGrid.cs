@@ -15,6 +15,8 @@ internal sealed class BoxGrid(float cellSize)
     // Cells added around the boxes when the grid grows, so that growth is rare.
     private const int Margin = 4;
 
+    private const int CellRoom = 8;
+
     private readonly float _inverseCell = 1f / cellSize;
     private readonly Stack<int> _free = new(64);
     private BoxShape[] _shapes = new BoxShape[64];
@@ -178,8 +180,9 @@ internal sealed class BoxGrid(float cellSize)
         _columns = Math.Min(right + Margin, Reach) - _firstColumn + 1;
         _rows = Math.Min(top + Margin, Reach) - _firstRow + 1;
         _cells = new List<int>[_columns * _rows];
+        // Room for a tile's boxes with one more switched on before another goes off, so that play does not grow them.
         for (var i = 0; i < _cells.Length; i++)
-            _cells[i] = new List<int>(4);
+            _cells[i] = new List<int>(CellRoom);
         for (var id = 0; id < _count; id++)
             if (_shapes[id].Body is not null)
                 Link(id);

@@ -6,12 +6,16 @@ namespace Tessik.Engine.Physics;
 // delivered after the step in a fixed order.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<ITriggerHandler> _triggerHandlers = [];
-    private readonly List<IContactHandler> _contactHandlers = [];
-    private List<ContactEvent> _queued = [];
-    private List<ContactEvent> _delivering = [];
-    private ulong[] _orderKeys = new ulong[64];
-    private int[] _order = new int[64];
+    private const int EventRoom = 256;
+
+    // Room for every handler on a node, so that a node with many is heard without growing them.
+    private readonly List<ITriggerHandler> _triggerHandlers = new(8);
+    private readonly List<IContactHandler> _contactHandlers = new(8);
+    // Sized for a crowd's step, so that a burst of contacts in play rarely grows them.
+    private List<ContactEvent> _queued = new(EventRoom);
+    private List<ContactEvent> _delivering = new(EventRoom);
+    private ulong[] _orderKeys = new ulong[EventRoom];
+    private int[] _order = new int[EventRoom];
 
     private void UpdateContacts(CircleBody circle, uint meets)
     {

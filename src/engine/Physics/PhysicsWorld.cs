@@ -14,8 +14,11 @@ public sealed partial class PhysicsWorld
     /// <summary>The side of a grid cell in world units; about a board tile.</summary>
     public const float CellSize = 1.25f;
 
-    private readonly List<CircleBody> _circles = [];
-    private readonly List<BoxBody> _bodies = [];
+    private const int BodyRoom = 256;
+
+    // Sized for a busy scene, so that a body switched on before another goes off seldom grows them in play.
+    private readonly List<CircleBody> _circles = new(BodyRoom);
+    private readonly List<BoxBody> _bodies = new(BodyRoom);
     private BoxGrid _grid = new(CellSize);
     private int _lastId;
     private Node? _lastParent;

@@ -21,6 +21,15 @@ public sealed class TextBlock : IDisposable
 
     internal TextBlock(bool inPlace) => InPlace = inPlace;
 
+    /// <summary>An empty block to shape in place, with room for <paramref name="glyphs"/> glyphs and a few inline sprites.</summary>
+    internal TextBlock(int glyphs)
+    {
+        InPlace = true;
+        _glyphs.Capacity = glyphs;
+        _advances.Capacity = glyphs;
+        _sprites.Capacity = 4;
+    }
+
     /// <summary>Glyphs by colour, in the order they are drawn.</summary>
     public IReadOnlyList<TextRun> Runs => _runs;
 

@@ -30,6 +30,13 @@ internal sealed class TextBuffer(string text)
         return true;
     }
 
+    /// <summary>Makes room for a text of <paramref name="characters"/> set from a buffer.</summary>
+    public void Reserve(int characters)
+    {
+        if (_chars.Length < characters)
+            Array.Resize(ref _chars, characters);
+    }
+
     /// <summary>Takes a copy of the caller's characters; false when they are the text already held.</summary>
     public bool Set(ReadOnlySpan<char> text)
     {

@@ -16,6 +16,8 @@ public sealed class WorldText : Component
     private readonly TextBuffer _content;
     private float _fontSize = 40;
     private TextBlock? _block;
+    // An empty block made ahead by Reserve, taken by the first shaping.
+    private TextBlock? _reserved;
     private bool _dirty = true;
     private int _layer;
     private int _order;
@@ -45,6 +47,17 @@ public sealed class WorldText : Component
     {
         if (_content.Set(text))
             _dirty = true;
+    }
+
+    /// <summary>
+    /// Makes ahead the room that a text of up to <paramref name="characters"/> set by <see cref="SetText"/>
+    /// needs when it is set and first drawn, for a pooled text whose first show must allocate nothing.
+    /// </summary>
+    public void Reserve(int characters)
+    {
+        _content.Reserve(characters);
+        if (_block is null)
+            _reserved ??= new TextBlock(characters);
     }
 
     public float FontSize
@@ -104,7 +117,8 @@ public sealed class WorldText : Component
         {
             // Width 0 with centred lines: every line is centred on the node.
             var options = new TextOptions(_fontSize, HorizontalAlign.Center, false, false, _fontSize, 1f);
-            _block = _content.Shape(context.Text, _block, options, 0f, 0f, context.Atlas);
+            _block = _content.Shape(context.Text, _block ?? _reserved, options, 0f, 0f, context.Atlas);
+            _reserved = null;
             _dirty = false;
         }
         var block = _block;
