@@ -25,6 +25,9 @@ public abstract partial class Building
             new BuildingInfoPopup.Args(position, BuildingPopupOpenType.Building, this, Table));
     }
 
+    /// <summary>The parts are found with the pooled copy, so that its first placing allocates nothing.</summary>
+    public void MakeAhead() => FindComponents();
+
     private void FindComponents()
     {
         if (_hasComponents)

@@ -3,6 +3,7 @@ using R3;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Passives;
+using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Stage.Texts;
 using Tessik.Engine.Injection;
@@ -18,7 +19,7 @@ namespace Tessik.Brenvik.Stage.Buildings;
 /// Each kind builds the action's value and hands it to its behaviour. This part holds its start-up;
 /// the others hold its actions, its damage and rubble, its passives and its parts and draw order.
 /// </summary>
-public abstract partial class Building : Component, IContactHandler
+public abstract partial class Building : Component, IContactHandler, IMadeAhead
 {
     private static int _lastInstanceId;
 

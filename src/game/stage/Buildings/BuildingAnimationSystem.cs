@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Tweens;
@@ -10,7 +11,7 @@ namespace Tessik.Brenvik.Stage.Buildings;
 /// "Activate", "Hit" and "Crumble". Every clip starts from the rest pose, and a stopped clip leaves
 /// the rest pose behind, so that a clip cut short by the next, or by the pool, leaves no trace.
 /// </summary>
-public sealed class BuildingAnimationSystem : Component
+public sealed class BuildingAnimationSystem : Component, IMadeAhead
 {
     public const string SpawnTrigger = "Spawn";
     public const string RiseTrigger = "Rise";
@@ -41,12 +42,7 @@ public sealed class BuildingAnimationSystem : Component
     /// <summary>Plays the pop of a new building, or with <paramref name="rising"/> its rise out of its rubble.</summary>
     public void Init(bool rising = false)
     {
-        if (_animator is null)
-        {
-            _animator = GetComponent<ClipAnimator>();
-            if (_animator is not null)
-                _animator.Event += OnAnimatorEvent;
-        }
+        FindAnimator();
         _spawnPending = _animator is not null;
         _animator?.SetTrigger(rising ? RiseTrigger : SpawnTrigger);
     }
@@ -91,13 +87,34 @@ public sealed class BuildingAnimationSystem : Component
         RestNode(Ghost.Node);
     }
 
+    /// <summary>The clips' events and the looks a hit washes white are found with the pooled copy, so that its first placing allocates nothing.</summary>
+    public void MakeAhead()
+    {
+        FindAnimator();
+        FindFlashed();
+    }
+
+    private void FindAnimator()
+    {
+        if (_animator is not null)
+            return;
+        _animator = GetComponent<ClipAnimator>();
+        if (_animator is not null)
+            _animator.Event += OnAnimatorEvent;
+    }
+
     /// <summary>Washes the standing look toward white (0 to 1).</summary>
     public void SetFlash(float amount)
     {
-        if (_flashed.Length == 0)
-            _flashed = [.. Intact.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)];
+        FindFlashed();
         for (var i = 0; i < _flashed.Length; i++)
             _flashed[i].Flash = amount;
+    }
+
+    private void FindFlashed()
+    {
+        if (_flashed.Length == 0)
+            _flashed = [.. Intact.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)];
     }
 
     /// <summary>Scales a look about its base line rather than its centre.</summary>

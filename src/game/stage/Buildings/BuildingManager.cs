@@ -17,12 +17,14 @@ namespace Tessik.Brenvik.Stage.Buildings;
 public sealed class BuildingManager
 {
     public const string RecoveryTimer = "recoveryHp";
+    private const int GroupRoom = 16;
 
     private readonly FactoryManager _factoryManager;
     private readonly Dictionary<BuildingGroupType, List<Building>> _playerBuildings = [];
     private readonly Dictionary<BuildingGroupType, List<Building>> _enemyBuildings = [];
     private readonly Dictionary<BuildingGroupType, List<Building>> _neutralBuildings = [];
-    private readonly List<Building> _allBuildings = [];
+    // A building stands on a tile: sized to the largest board, so that a spawn in play does not grow it.
+    private readonly List<Building> _allBuildings = new(SpawnerGridManager.MaxTiles);
     private readonly float _recoveryMultiple;
     private readonly StageRandom _random;
 
@@ -31,6 +33,13 @@ public sealed class BuildingManager
         _factoryManager = factoryManager;
         _random = random;
         _recoveryMultiple = StageTables.Setting("recoveryHp", 1);
+        // Every side's list of every group is there before play, so that a first building of a kind adds none.
+        foreach (var group in Enum.GetValues<BuildingGroupType>())
+        {
+            _playerBuildings[group] = new List<Building>(GroupRoom);
+            _enemyBuildings[group] = new List<Building>(GroupRoom);
+            _neutralBuildings[group] = new List<Building>(GroupRoom);
+        }
         stageGlobalClock.RegisterRepeatingTimer(RecoveryTimer, StageTables.Setting("recoveryHp", 0), RecoverBuildHp, false);
     }
 

@@ -26,11 +26,17 @@ public sealed class SpawnerGridManager : Component
     [Inject]
     private StageRandom _random = null!;
 
-    private readonly List<Spawner> _allSpawners = [];
-    private readonly List<Spawner> _playerSpawners = [];
-    private readonly List<Spawner> _enemySpawners = [];
+    private readonly List<Spawner> _allSpawners = new(MaxTiles);
+    private readonly List<Spawner> _playerSpawners = new(MaxTiles);
+    private readonly List<Spawner> _enemySpawners = new(MaxTiles);
     private readonly ReactiveProperty<int> _playerPercent = new(0);
     private readonly Queue<Vector2Int> _queue = new();
+
+    /// <summary>
+    /// Filled anew by each count over a tile's neighbours on the stage's timers (wheat fields around a
+    /// tile); made with the grid, so that the first count in play allocates nothing.
+    /// </summary>
+    internal readonly List<Spawner> NeighbourCounts = new(MaxTiles);
     private int _stageClearPercent;
     private Spawner?[,] _spawnerGrid = new Spawner?[0, 0];
     private bool[,] _visited = new bool[0, 0];

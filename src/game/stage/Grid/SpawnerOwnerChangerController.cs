@@ -13,7 +13,8 @@ namespace Tessik.Brenvik.Stage.Grid;
 /// </summary>
 public sealed class SpawnerOwnerChangerController : Component
 {
-    private static readonly List<CircleBody> Overlaps = [];
+    // Sized for a crowded tile, so that a capture that sends villagers home does not grow it.
+    private static readonly List<CircleBody> Overlaps = new(256);
 
     [Inject]
     private SpawnerGridManager _spawnerGridManager = null!;

@@ -91,6 +91,9 @@ public sealed class StageUI : Component
         var clearShare = StageTables.Setting("stageClearCondition", 1);
         var gaugeRect = stagePercentGauge.GetComponent<UiRect>()!;
         conditionRect.AnchoredPosition = new Vector2(clearShare * gaugeRect.SizeDelta.X, conditionRect.AnchoredPosition.Y);
+        // Every share's text is made before play, so that a share shown for the first time allocates nothing.
+        for (var whole = 0; whole <= 100; whole++)
+            UpdatePercentText(whole, 100);
         stagePercentGauge.Init(100, UpdatePercentText, 0);
         _spawnerGridManager.PlayerPercent.Subscribe(percent => stagePercentGauge.SetValue(percent)).AddTo(_subscriptions);
         stagePercentGauge.SetValue(_spawnerGridManager.PlayerPercent.CurrentValue);

@@ -37,7 +37,8 @@ public sealed class SpawnerPassiveContainer(Spawner spawner)
     {
         if (_spawner.Building is not { } building)
             return;
-        foreach (var list in _passiveDic.Values)
+        // By pairs: the values' collection would be made at the first look.
+        foreach (var (_, list) in _passiveDic)
             foreach (var passive in list)
                 if (passive.OwnerType == _spawner.CurrentOwner)
                     building.UpdatePerformance(passive);

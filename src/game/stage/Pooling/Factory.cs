@@ -56,9 +56,12 @@ public class Factory
             var recycle = node.GetComponent<RecycleObject>()
                 ?? throw new InvalidOperationException($"Template '{_address}' carries no RecycleObject.");
             recycle.InitializeByFactory(_release);
-            // A copy wakes only when first taken: its clips are built now, so that taking it allocates less.
+            // A copy wakes only when first taken: its clips and what its parts make at their first use are
+            // made now, so that taking it allocates nothing.
             foreach (var animator in node.GetComponentsInChildren<ClipAnimator>(includeInactive: true))
                 animator.Prepare();
+            foreach (var part in node.GetComponentsInChildren<IMadeAhead>(includeInactive: true))
+                part.MakeAhead();
             InitializeObjectTransform(recycle);
             CreatedCount++;
             _pool.Enqueue(recycle);

@@ -10,6 +10,9 @@ public sealed class BuildingFloatingTextPoint : Component
 {
     public const string DefaultText = "FloatingText";
     public const string DamageText = "DamageFloatingText";
+    public const string DamageKey = "FloatingText/Damage";
+    public const string EarnGoldKey = "FloatingText/EarnGold";
+    public const string VillagerSpawnKey = "FloatingText/VillagerSpawn";
 
     public Node damagePoint = null!;
     public Node defaultPoint = null!;
@@ -18,13 +21,13 @@ public sealed class BuildingFloatingTextPoint : Component
     private FactoryManager _factoryManager = null!;
 
     public void ShowDamageText(int damage) =>
-        Show(DamageText, damagePoint, FloatingTextFormat.Format("FloatingText/Damage", damage));
+        Show(DamageText, damagePoint, FloatingTextFormat.Format(DamageKey, damage));
 
     public void ShowGoldText(int gold) =>
-        Show(DefaultText, defaultPoint, FloatingTextFormat.Format("FloatingText/EarnGold", gold));
+        Show(DefaultText, defaultPoint, FloatingTextFormat.Format(EarnGoldKey, gold));
 
     public void ShowVillagerSpawnText(int count, VillagerType villagerType) =>
-        Show(DefaultText, defaultPoint, FloatingTextFormat.Format("FloatingText/VillagerSpawn", count, villagerType));
+        Show(DefaultText, defaultPoint, FloatingTextFormat.Format(VillagerSpawnKey, count, villagerType));
 
     private void Show(string id, Node point, ReadOnlySpan<char> text)
     {

@@ -39,6 +39,15 @@ public static class FloatingTextFormat
         return _buffer.AsSpan(0, written);
     }
 
+    /// <summary>Looks up the wordings of the building texts in the current language ahead of their first show.</summary>
+    public static void MakeAhead()
+    {
+        Wording(BuildingFloatingTextPoint.DamageKey, null);
+        Wording(BuildingFloatingTextPoint.EarnGoldKey, null);
+        foreach (var type in Enum.GetValues<VillagerType>())
+            Wording(BuildingFloatingTextPoint.VillagerSpawnKey, type);
+    }
+
     /// <summary>Forgets the wordings, for a table read anew.</summary>
     public static void Reset() => Wordings.Clear();
 

@@ -16,6 +16,7 @@ public sealed class FloatingTextParticle : RecycleParticle
 {
     public const string ShowTrigger = "show";
     public const string RestoreEvent = "Restore_Event";
+    private const int TextRoom = 32;
 
     public float randomXMinRange = -0.75f;
     public float randomXMaxRange = 0.75f;
@@ -38,6 +39,9 @@ public sealed class FloatingTextParticle : RecycleParticle
     {
         _restoreAction = releaseAction;
         _textMesh = GetComponentInChildren<WorldText>(includeInactive: true);
+        // Room for the longest wording with its number, so that a copy's first text allocates nothing.
+        _textMesh?.Reserve(TextRoom);
+        FloatingTextFormat.MakeAhead();
         _animator = GetComponentInChildren<ClipAnimator>(includeInactive: true);
         if (_animator is not null)
             _animator.Event += OnAnimatorEvent;

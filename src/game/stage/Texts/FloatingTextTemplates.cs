@@ -50,7 +50,7 @@ public static class FloatingTextTemplates
                 .Append(model.MoveTo(new Vector2(0f, Rise), ShowSeconds).SetEase(Ease.OutQuad))
                 .Insert(0f, Tween.Value(0f, 1f, FadeIn, a => text.Alpha = a).SetEase(Ease.Linear))
                 .Insert(ShowSeconds - FadeOut, Tween.Value(1f, 0f, FadeOut, a => text.Alpha = a));
-        }).AddEvent(ShowSeconds, FloatingTextParticle.RestoreEvent).SetReusable();
+        }).AddEvent(ShowSeconds, FloatingTextParticle.RestoreEvent).SetReusable().SetBuiltAhead();
         return new Node(id)
         {
             new FloatingTextParticle { PoolSize = PoolSize },

@@ -8,8 +8,11 @@ namespace Tessik.Brenvik.Stage.Villagers;
 /// <summary>The stage's villagers by side: spawned from a tile onto the nearest empty tile of its owner.</summary>
 public sealed class VillagerManager(FactoryManager factoryManager, SpawnerGridManager spawnerGridManager)
 {
-    private readonly List<Villager> _playerVillagers = [];
-    private readonly List<Villager> _enemyVillagers = [];
+    // Sized beyond a busy stage's count, so that a spawn in play does not grow them.
+    private const int ListRoom = 1024;
+
+    private readonly List<Villager> _playerVillagers = new(ListRoom);
+    private readonly List<Villager> _enemyVillagers = new(ListRoom);
 
     public IReadOnlyList<Villager> PlayerVillagers => _playerVillagers;
 

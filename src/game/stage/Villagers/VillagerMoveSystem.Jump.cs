@@ -34,7 +34,10 @@ public sealed partial class VillagerMoveSystem
         _jumpSequence!.Restart();
     }
 
-    // Made once, paused, when the villager is first placed, so that no jump allocates.
+    /// <summary>The jump is made with the pooled copy, so that neither its first placing nor a jump allocates.</summary>
+    public void MakeAhead() => PrepareJump();
+
+    // Made once, paused, with the copy (or when a villager not made by a pool is first placed).
     private void PrepareJump()
     {
         if (_jumpSequence is { IsKilled: false })

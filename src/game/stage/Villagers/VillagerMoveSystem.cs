@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
@@ -15,7 +16,7 @@ namespace Tessik.Brenvik.Stage.Villagers;
 /// each bounce, a short boost after it, directed boosts, speed bonuses, and the jump home. This part
 /// holds the running; the others hold the bounce, the boosts and the jump.
 /// </summary>
-public sealed partial class VillagerMoveSystem : Component, IContactHandler
+public sealed partial class VillagerMoveSystem : Component, IContactHandler, IMadeAhead
 {
     public Node modelTransform = null!;
     public Func<float, float> howitzerCurve = Arc;

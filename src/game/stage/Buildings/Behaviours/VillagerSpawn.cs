@@ -14,7 +14,8 @@ public sealed class VillagerSpawn : BuildingFunction
     [Inject]
     private VillagerManager _villagerManager = null!;
 
-    private readonly List<Villager> _villagers = [];
+    // Room for a house's villagers with its upgrades, so that its first spawn does not grow it.
+    private readonly List<Villager> _villagers = new(16);
 
     public IReadOnlyList<Villager> Villagers => _villagers;
 

@@ -13,8 +13,11 @@ public sealed class DirectionSign : Building, ITriggerHandler
     /// <summary>The sign's arrow, turned to the direction.</summary>
     public Node renderer = null!;
 
-    public readonly Dictionary<Villager, double> villagerCooldowns = [];
-    public readonly List<Villager> toRemove = [];
+    // Sized for a crowd passing within one cool-down, so that a sign's first pushes do not grow them.
+    private const int CrowdRoom = 256;
+
+    public readonly Dictionary<Villager, double> villagerCooldowns = new(CrowdRoom);
+    public readonly List<Villager> toRemove = new(CrowdRoom);
 
     private float _cooldownSeconds;
     private Direction _currentDirection;

@@ -6,14 +6,12 @@ namespace Tessik.Brenvik.Stage.Buildings.Kinds;
 /// <summary>Counts the wheat fields around a tile (rubble counts: it stays its tile's building).</summary>
 internal static class WheatFields
 {
-    // Filled anew by each count: the counts run on the stage timers, and allocate nothing.
-    private static readonly List<Spawner> Neighbours = new(SpawnerGridManager.MaxTiles);
-
     public static int Around(SpawnerGridManager grid, Spawner spawner, int range, OwnerType? owner)
     {
         var count = 0;
-        grid.GetNeighbors(spawner.col, spawner.row, range, Neighbours);
-        foreach (var tile in Neighbours)
+        var neighbours = grid.NeighbourCounts;
+        grid.GetNeighbors(spawner.col, spawner.row, range, neighbours);
+        foreach (var tile in neighbours)
             if (tile.Building is { GroupType: BuildingGroupType.WheatField } && (owner is null || tile.CurrentOwner == owner))
                 count++;
         return count;
