@@ -24,6 +24,7 @@ const double StepLimitMilliseconds = 1.0;
 const double GrowthLimit = 12.0;
 const double SpeedLimit = 100.0;
 const double SweepSeconds = 600;
+const int WarmSteps = 3 * 200;
 int[] counts = [250, 500, 1000, 2000];
 var failed = false;
 var medians = new Dictionary<int, double>();
@@ -37,7 +38,7 @@ foreach (var count in counts)
     medians[count] = median;
     var ok = median <= StepLimitMilliseconds && bytes == 0;
     failed |= !ok;
-    Print($"stage step N={count}: median {median:0.000} ms, {bytes} B allocated per warm step (limit {StepLimitMilliseconds:0} ms, 0 B){(ok ? "" : " MISSED")}");
+    Print($"stage step N={count}: median {median:0.000} ms, {bytes} B allocated over {WarmSteps} warm steps (limit {StepLimitMilliseconds:0} ms, 0 B){(ok ? "" : " MISSED")}");
 }
 var growth = medians[2000] / Math.Max(medians[250], 1e-6);
 var growthOk = growth <= GrowthLimit;
@@ -189,7 +190,8 @@ static (double Median, long Bytes) MeasureSteps(int count)
             rig.Host.Step(0.02);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        bytes = Math.Max(bytes, (GC.GetAllocatedBytesForCurrentThread() - before) / times.Length);
+        // Every byte counts: a step that allocates now and then must not round away.
+        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
         best = Math.Min(best, times[times.Length / 2]);
     }
