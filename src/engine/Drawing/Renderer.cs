@@ -174,6 +174,9 @@ public sealed class Renderer : IDisposable
         var pixelsPerUnit = camera.PixelsPerUnit(pixelHeight);
         if (pixelsPerUnit != _worldScale)
         {
+            // Rasters at a scale no longer drawn are let go, also those of sprites not drawn since.
+            if (_worldScale != 0)
+                Atlas.DropWorldImages();
             _worldScale = pixelsPerUnit;
             _worldScaleFrames = 0;
         }

@@ -27,6 +27,9 @@ public sealed class Sprite
     /// <summary>The raster alone: drawn at a whole pixel on a CPU surface, Skia copies it fastest.</summary>
     public SKImage? Image { get; internal set; }
 
+    /// <summary>The image looks into its page's pixels and holds none of its own.</summary>
+    internal bool ImageIsView { get; set; }
+
     /// <summary>The raster's place on its page, in page pixels.</summary>
     public SKRect Source { get; internal set; }
 

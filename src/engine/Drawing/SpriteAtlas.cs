@@ -68,6 +68,27 @@ public sealed class SpriteAtlas : IDisposable
         return _sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var sprite) ? sprite.Key : null;
     }
 
+    /// <summary>
+    /// The bytes of pixels the atlas holds: its pages, the sprites' own images beside them (views of the
+    /// pages' pixels, which hold none of their own), and the sprites rasterised alone at the world's scale.
+    /// </summary>
+    public AtlasBytes Bytes
+    {
+        get
+        {
+            long pages = 0, own = 0, world = 0;
+            foreach (var page in _pages)
+                pages += page.Info.BytesSize64;
+            foreach (var sprite in _sprites.Values)
+            {
+                if (sprite.Image is { } image && !sprite.ImageIsView)
+                    own += image.Info.BytesSize64;
+                world += (sprite.WorldImage?.Info.BytesSize64 ?? 0) + (sprite.WorldImageMirrored?.Info.BytesSize64 ?? 0);
+            }
+            return new AtlasBytes(pages, own, world);
+        }
+    }
+
     /// <summary>Rasterises now if the scale changed, so that the first draw after a resize does not.</summary>
     public void Prepare()
     {
@@ -124,6 +145,13 @@ public sealed class SpriteAtlas : IDisposable
         else
             sprite.WorldImage = image;
         return image;
+    }
+
+    /// <summary>Lets go of every sprite's world-scale rasters; each is made again when next drawn.</summary>
+    internal void DropWorldImages()
+    {
+        foreach (var sprite in _sprites.Values)
+            DisposeWorldImages(sprite);
     }
 
     private static void DisposeWorldImages(Sprite sprite)
@@ -258,12 +286,25 @@ public sealed class SpriteAtlas : IDisposable
         var image = surface.Snapshot(new SKRectI(0, 0, PageSize, packer.UsedHeight));
         surface.Dispose();
         _pages.Add(image);
+        // A sprite's own image looks into its page's pixels rather than copying them, so that the atlas is
+        // not held twice; it is disposed before the page.
+        using var pixels = image.PeekPixels();
         foreach (var sprite in onPage)
         {
             sprite.Page = image;
             var source = sprite.Source;
-            sprite.Image = image.Subset(new SKRectI((int)source.Left, (int)source.Top, (int)source.Right, (int)source.Bottom));
+            var rect = new SKRectI((int)source.Left, (int)source.Top, (int)source.Right, (int)source.Bottom);
+            using var part = pixels?.ExtractSubset(rect);
+            var view = part is null ? null : SKImage.FromPixels(part);
+            sprite.ImageIsView = view is not null;
+            sprite.Image = view ?? image.Subset(rect);
         }
         onPage.Clear();
     }
+}
+
+/// <summary>Bytes of pixels held: atlas pages, sprites' own copies of their rasters, and world-scale rasters.</summary>
+public readonly record struct AtlasBytes(long Pages, long Copies, long World)
+{
+    public long Total => Pages + Copies + World;
 }

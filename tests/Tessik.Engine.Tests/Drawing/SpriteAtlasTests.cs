@@ -27,4 +27,27 @@ public sealed class SpriteAtlasTests
         Assert.Contains("test/square_red", atlas.Keys);
         Assert.Empty(rig.Log.Errors);
     }
+
+    [Fact]
+    public void ASpritesOwnImageShowsItsPagesPixelsWithoutACopyOfThem()
+    {
+        using var rig = new DrawingRig(540, 960);
+        rig.AddCanvas(0, DrawingRig.UiNode("Coin", new(0, 0), new(64, 64), new Image("test/coin")));
+        foreach (var size in new[] { (540, 960), (620, 1100) })
+        {
+            rig.Host.Resize(size.Item1, size.Item2);
+            rig.Frame();
+            rig.Capture().Dispose();
+            var atlas = rig.Host.Renderer.Atlas;
+            var coin = atlas.Find("test/coin")!;
+            using var own = SkiaSharp.SKBitmap.FromImage(coin.Image!);
+            using var page = SkiaSharp.SKBitmap.FromImage(coin.Page!);
+            Assert.Equal((int)coin.Source.Width, own.Width);
+            for (var y = 0; y < own.Height; y++)
+                for (var x = 0; x < own.Width; x++)
+                    Assert.Equal(page.GetPixel((int)coin.Source.Left + x, (int)coin.Source.Top + y), own.GetPixel(x, y));
+            Assert.Equal(0, atlas.Bytes.Copies);
+            Assert.True(atlas.Bytes.Pages > 0);
+        }
+    }
 }
