@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Start-up time and memory of the built game in a real window: from the start of the process
 # (`dotnet brenvik.dll`, as play.sh starts it after its build) to the first drawn frame of the
-# stage, over several starts; then the resident memory after 30 s of play. One line per figure
-# with its limit; exits 1 on a miss. Needs the Release build, Xvfb, xdotool and ImageMagick.
+# stage, over several starts; then the resident memory after 30 s of play with GL and in software,
+# with where it goes. One line per figure with its limit; exits 1 on a miss. Needs the Release build, Xvfb, xdotool and ImageMagick.
 set -uo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -10,6 +10,7 @@ game="${BRENVIK_DLL:-$(dotnet msbuild "$root/src/game/app/Brenvik.csproj" -nolog
 runs=${STARTUP_RUNS:-7}
 start_limit=2.5
 memory_limit_mb=300
+software_memory_limit_mb=120
 play_seconds=30
 work=$(mktemp -d)
 source "$root/tests/window/lib.sh"
@@ -48,19 +49,49 @@ median=${ordered[$((runs / 2))]}
 figure "start to first stage frame: median $median s over $runs starts (${ordered[0]} to ${ordered[$((runs - 1))]} s) (limit $start_limit s)" \
   under "$median" "$start_limit"
 
-# Play on the last start: a card dropped on a random tile of the blue rows every few seconds.
-sleep 0.6
-RANDOM=7
-for ((second = 0; second < play_seconds; second += 3)); do
-  drag "${card_x[$((RANDOM % 4))]}" "$card_y" $((78 + RANDOM % 9 * 48)) $((576 + RANDOM % 4 * 48))
-  sleep 2.8
-done
-rss_kb=$(awk '/^VmRSS:/ { print $2 }' "/proc/$game_pid/status" 2>/dev/null)
-peak_kb=$(awk '/^VmHWM:/ { print $2 }' "/proc/$game_pid/status" 2>/dev/null)
-figure "resident memory after ${play_seconds} s of play: $((${rss_kb:-0} / 1024)) MB, peak $((${peak_kb:-0} / 1024)) MB (limit $memory_limit_mb MB)" \
-  test -n "$rss_kb" -a $((${peak_kb:-0} / 1024)) -lt "$memory_limit_mb"
-stop_game TERM
-grep '^\[ERR\]' "$work/stderr" >>"$work/errors"
+# Play: a card dropped on a random tile of the blue rows every few seconds, the same drops each time.
+play() {
+  sleep 0.6
+  RANDOM=7
+  for ((second = 0; second < play_seconds; second += 3)); do
+    drag "${card_x[$((RANDOM % 4))]}" "$card_y" $((78 + RANDOM % 9 * 48)) $((576 + RANDOM % 4 * 48))
+    sleep 2.8
+  done
+}
+
+# The resident memory now, and after the stop where it goes: the game logs its managed heap and the
+# sprite rasters it holds when it ends; the rest is resident memory less those two.
+measure_memory() {
+  local data=$1 how=$2 limit=$3
+  local rss_kb peak_kb line heap rasters
+  rss_kb=$(awk '/^VmRSS:/ { print $2 }' "/proc/$game_pid/status" 2>/dev/null)
+  peak_kb=$(awk '/^VmHWM:/ { print $2 }' "/proc/$game_pid/status" 2>/dev/null)
+  figure "resident memory after ${play_seconds} s of play $how: $((${rss_kb:-0} / 1024)) MB, peak $((${peak_kb:-0} / 1024)) MB (limit $limit MB)" \
+    test -n "$rss_kb" -a $((${peak_kb:-0} / 1024)) -lt "$limit"
+  stop_game TERM
+  grep '^\[ERR\]' "$work/stderr" >>"$work/errors"
+  line=$(grep -hF "Memory at the end:" "$data"/logs/brenvik-*.log 2>/dev/null | tail -n 1)
+  heap=$(sed -n 's/.*managed heap \([0-9.]*\) MB.*/\1/p' <<<"$line")
+  rasters=$(sed -n 's/.*sprite rasters \([0-9.]*\) MB.*/\1/p' <<<"$line")
+  if [[ -n "$heap" && -n "$rasters" ]]; then
+    echo "  where it goes $how: ${line#*Memory at the end: }; the rest $(awk -v r="${rss_kb:-0}" -v h="$heap" -v s="$rasters" 'BEGIN { printf "%.0f", r / 1024 - h - s }') MB (information)"
+  else
+    echo "  where it goes $how: the game logged no memory line"
+  fi
+}
+
+# The last start plays with GL; then a fresh start plays drawing in software.
+play
+measure_memory "$work/data-$runs" "with GL" "$memory_limit_mb"
+data="$work/data-software"
+start_game "$data" --software
+if log_shows "$data" "First frame drawn: Stage"; then
+  play
+  measure_memory "$data" "in software" "$software_memory_limit_mb"
+else
+  figure "resident memory after ${play_seconds} s of play in software: the stage did not start (limit $software_memory_limit_mb MB)" false
+  stop_game TERM
+fi
 figure "errors logged during the starts and the play: $(wc -l <"$work/errors") (limit 0)" test ! -s "$work/errors"
 head -n 3 "$work/errors"
 exit $status

@@ -103,6 +103,7 @@ public static class GameRunner
             }
             finally
             {
+                Platform.Log.Info(MemoryReport.Line(host));
                 host.Dispose();
                 Platform.Preferences.Save();
                 if (server is not null)
