@@ -14,13 +14,16 @@ using Tessik.TestRig;
 
 // The stage's simulation figures, headless on the rig: N villagers on the first board stepped by the
 // physics and the stage, one 0.02 s step a frame (median over rounds, best round), growing linearly
-// from 250 to 2,000 with nothing allocated per warm step; and a whole stage of 180 ticks at 100 x
+// from 250 to 2,000 with nothing allocated per warm step, and at 2,000 within a tighter limit in each
+// of five runs; and a whole stage of 180 ticks at 100 x
 // real time or faster; and ten minutes of game time of random pointer input (taps, drags, drops,
 // restarts, window resizes) under a fixed seed, which must log no error, leave no input stuck and
 // still let a stage end. One line per figure with its limit; exit 1 on a miss. "--sweep" runs the
 // sweep alone.
 
 const double StepLimitMilliseconds = 1.0;
+const double TightStepLimitMilliseconds = 0.7;
+const int Runs = 5;
 const double GrowthLimit = 12.0;
 const double SpeedLimit = 100.0;
 const double SweepSeconds = 600;
@@ -44,6 +47,19 @@ var growth = medians[2000] / Math.Max(medians[250], 1e-6);
 var growthOk = growth <= GrowthLimit;
 failed |= !growthOk;
 Print($"stage step growth 250 -> 2000: x{growth:0.0} (limit x{GrowthLimit:0}){(growthOk ? "" : " MISSED")}");
+
+// The busiest count again, each run on a stage of its own, so that one lucky run does not decide it.
+var runs = new List<double> { medians[2000] };
+long runBytes = 0;
+while (runs.Count < Runs)
+{
+    var (median, bytes) = MeasureSteps(2000);
+    runs.Add(median);
+    runBytes += bytes;
+}
+var runsOk = runs.TrueForAll(median => median <= TightStepLimitMilliseconds) && runBytes == 0;
+failed |= !runsOk;
+Print($"stage step N=2000 in {Runs} runs: medians {string.Join(", ", runs.ConvertAll(m => m.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)))} ms, {runBytes} B allocated (limit {TightStepLimitMilliseconds} ms in every run, 0 B){(runsOk ? "" : " MISSED")}");
 
 var speed = MeasureWholeStage();
 var speedOk = speed >= SpeedLimit;

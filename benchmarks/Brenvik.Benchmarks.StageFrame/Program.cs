@@ -15,7 +15,8 @@ const int Height = 960;
 const int WarmFrames = 300;
 const int MeasuredFrames = 600;
 const double FrameLimit = 16.7;
-const double RatioLimit = 1.5;
+const double RatioLimit = 1.35;
+const int Runs = 5;
 
 var villagerCount = args.Length == 2 && args[0] == "--villagers" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1000;
 
@@ -35,7 +36,8 @@ using var baseline = new FrameBaseline(renderer.Atlas, StageBoot.SpriteKeys(rig)
 for (var i = 0; i < WarmFrames; i++)
     baseline.Draw(canvas);
 
-// Stage and bare frames by turns, so that both see the same load on a shared machine.
+// Stage and bare frames by turns, so that both see the same load on a shared machine; five runs of
+// them one after the other, each within the ratio's limit, so that one lucky run does not decide it.
 var factories = StageContainer.Get<FactoryManager>();
 var createdBefore = factories.CreatedCount;
 var stage = new double[MeasuredFrames];
@@ -43,36 +45,39 @@ var steps = new double[MeasuredFrames];
 var draws = new double[MeasuredFrames];
 var bare = new double[MeasuredFrames];
 long stageBytes = 0;
-for (var i = 0; i < MeasuredFrames; i++)
-{
-    var allocated = GC.GetAllocatedBytesForCurrentThread();
-    var start = Stopwatch.GetTimestamp();
-    rig.Step();
-    steps[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    rig.Host.Render(canvas);
-    canvas.Flush();
-    stage[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    draws[i] = stage[i] - steps[i];
-    stageBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-
-    start = Stopwatch.GetTimestamp();
-    baseline.Draw(canvas);
-    canvas.Flush();
-    bare[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-}
-var bytesPerFrame = stageBytes / (double)MeasuredFrames;
-var created = factories.CreatedCount - createdBefore;
-
-var stageMedian = Percentile(stage, 0.5);
-var stageP99 = Percentile(stage, 0.99);
-var bareMedian = Percentile(bare, 0.5);
-var ratio = stageMedian / bareMedian;
+var ratios = new double[Runs];
 var ok = true;
 Console.WriteLine(F($"stage frame, {spawned} villagers at {Width} x {Height} in software: {sprites} sprites and {runs} text runs a frame"));
-Report(F($"stage frame median: {stageMedian:0.00} ms (step {Percentile(steps, 0.5):0.00} ms), p99 {stageP99:0.00} ms (limit p99 < {FrameLimit} ms)"), stageP99 < FrameLimit);
-Report(F($"bare SkiaSharp, same sprites and runs: median {bareMedian:0.00} ms, p99 {Percentile(bare, 0.99):0.00} ms; stage / bare x{ratio:0.00} (limit x{RatioLimit}; the stage's drawing alone x{Percentile(draws, 0.5) / bareMedian:0.00})"), ratio <= RatioLimit);
-Report(F($"stage frame managed bytes per warm frame: {bytesPerFrame:0.#} B, pooled objects made while measuring: {created} (limit 0 B, 0 made)"), bytesPerFrame == 0 && created == 0);
-if (bytesPerFrame > 0)
+for (var run = 0; run < Runs; run++)
+{
+    for (var i = 0; i < MeasuredFrames; i++)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        rig.Step();
+        steps[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        rig.Host.Render(canvas);
+        canvas.Flush();
+        stage[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        draws[i] = stage[i] - steps[i];
+        stageBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        start = Stopwatch.GetTimestamp();
+        baseline.Draw(canvas);
+        canvas.Flush();
+        bare[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+    var stageMedian = Percentile(stage, 0.5);
+    var stageP99 = Percentile(stage, 0.99);
+    var bareMedian = Percentile(bare, 0.5);
+    ratios[run] = stageMedian / bareMedian;
+    Report(F($"run {run + 1}: stage frame median {stageMedian:0.00} ms (step {Percentile(steps, 0.5):0.00} ms), p99 {stageP99:0.00} ms (limit p99 < {FrameLimit} ms); bare SkiaSharp median {bareMedian:0.00} ms, p99 {Percentile(bare, 0.99):0.00} ms; stage / bare x{ratios[run]:0.00}, the stage's drawing alone x{Percentile(draws, 0.5) / bareMedian:0.00}"), stageP99 < FrameLimit);
+}
+var bytesPerFrame = stageBytes / (double)(Runs * MeasuredFrames);
+var created = factories.CreatedCount - createdBefore;
+Report(F($"stage / bare in {Runs} runs: x{string.Join(", x", Array.ConvertAll(ratios, r => r.ToString("0.00", CultureInfo.InvariantCulture)))} (limit x{RatioLimit} in every run)"), Array.TrueForAll(ratios, r => r <= RatioLimit));
+Report(F($"stage frame managed bytes per warm frame: {bytesPerFrame:0.#} B ({stageBytes} B over {Runs * MeasuredFrames} frames), pooled objects made while measuring: {created} (limit 0 B, 0 made)"), stageBytes == 0 && created == 0);
+if (stageBytes > 0)
     NameAllocations();
 return ok ? 0 : 1;
 

@@ -50,14 +50,25 @@ figure "start to first stage frame: median $median s over $runs starts (${ordere
   under "$median" "$start_limit"
 
 # Play: a card dropped on a random tile of the blue rows every few seconds, the same drops each time.
+# Prints, as information, the share of one processor core that the game took over the play.
 play() {
+  local how=$1 ticks_before ticks_after started ended
   sleep 0.6
+  ticks_before=$(cpu_ticks)
+  started=$(date +%s.%N)
   RANDOM=7
   for ((second = 0; second < play_seconds; second += 3)); do
     drag "${card_x[$((RANDOM % 4))]}" "$card_y" $((78 + RANDOM % 9 * 48)) $((576 + RANDOM % 4 * 48))
     sleep 2.8
   done
+  ticks_after=$(cpu_ticks)
+  ended=$(date +%s.%N)
+  echo "processor time over ${play_seconds} s of play $how: $(awk -v a="$ticks_before" -v b="$ticks_after" -v hz="$(getconf CLK_TCK)" -v s="$started" -v e="$ended" \
+    'BEGIN { printf "%.0f", 100 * (b - a) / hz / (e - s) }') % of one core (information)"
 }
+
+# The game's user and system time so far, in clock ticks.
+cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$game_pid/stat" 2>/dev/null || echo 0; }
 
 # The resident memory now, and after the stop where it goes: the game logs its managed heap and the
 # sprite rasters it holds when it ends; the rest is resident memory less those two.
@@ -81,12 +92,12 @@ measure_memory() {
 }
 
 # The last start plays with GL; then a fresh start plays drawing in software.
-play
+play "with GL"
 measure_memory "$work/data-$runs" "with GL" "$memory_limit_mb"
 data="$work/data-software"
 start_game "$data" --software
 if log_shows "$data" "First frame drawn: Stage"; then
-  play
+  play "in software"
   measure_memory "$data" "in software" "$software_memory_limit_mb"
 else
   figure "resident memory after ${play_seconds} s of play in software: the stage did not start (limit $software_memory_limit_mb MB)" false
