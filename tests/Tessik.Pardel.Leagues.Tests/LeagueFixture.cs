@@ -23,6 +23,21 @@ public sealed class LeagueFixture : IDisposable
     {
         Clock.Reset();
         Rig = new GameRig(http: online ? RigHttp.Real : RigHttp.None);
+        try
+        {
+            Start(online, seedPath);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    private void Start(bool online, string? seedPath)
+    {
+        // Touches the services' assembly first, so that its configuration kinds are registered.
+        PardelPlatform.Reset();
         Config = VintraConfig.Get<PardelConfig>()!;
         if (online)
         {
@@ -60,13 +75,13 @@ public sealed class LeagueFixture : IDisposable
 
     public TestLog Log => Rig.Log;
 
-    public BackendServer? Server { get; }
+    public BackendServer? Server { get; private set; }
 
-    public PardelConfig Config { get; }
+    public PardelConfig Config { get; private set; } = null!;
 
-    public AuthManager Auth { get; }
+    public AuthManager Auth { get; private set; } = null!;
 
-    public SaveDataManager Saves { get; private set; }
+    public SaveDataManager Saves { get; private set; } = null!;
 
     public TestBots Bots { get; } = new();
 
@@ -75,6 +90,9 @@ public sealed class LeagueFixture : IDisposable
     public ScriptedFight Fight { get; } = new();
 
     public string Uid => Auth.UID!;
+
+    /// <summary>The scope made last, to reach the server a manager runs on.</summary>
+    public Container? LastScope { get; private set; }
 
     /// <summary>A new scope over the services a game holds: the save store, the sign-in, the backend's leaderboards and other players' data, the game's data sources.</summary>
     public Container Scope()
@@ -89,6 +107,7 @@ public sealed class LeagueFixture : IDisposable
         scope.Bind<ILeagueBotDataGenerator<TestPlayerData>>().FromInstance(Bots);
         scope.Bind<IPvPStageController<TestPlayerData>>().FromInstance(Fight);
         _scopes.Add(scope);
+        LastScope = scope;
         return scope;
     }
 
@@ -160,9 +179,9 @@ public sealed class LeagueFixture : IDisposable
     public void StepUntil(Func<bool> condition, string what) =>
         Rig.StepUntilReal(condition, what, realSeconds: 30);
 
-    /// <summary>Requests that the stand-in server logged as answered, by method and path start.</summary>
-    public int Served(string method, string pathStart) =>
-        Log.Messages(LogLevel.Info).Count(line => line.StartsWith($"Stand-in backend: {method} {pathStart}", StringComparison.Ordinal) && line.Contains(" -> ", StringComparison.Ordinal));
+    /// <summary>Requests that the stand-in server logged as answered, by method and path.</summary>
+    public int Served(string method, string path) =>
+        Log.Messages(LogLevel.Info).Count(line => line.StartsWith($"Stand-in backend: {method} {path} -> ", StringComparison.Ordinal));
 
     /// <summary>The request handler's lines for a failed call, as each retried failure leaves them.</summary>
     public void ExpectFailedCalls()

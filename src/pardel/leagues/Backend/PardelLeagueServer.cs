@@ -68,7 +68,7 @@ public sealed class PardelLeagueServer<TPlayerData> : ILeagueServer<TPlayerData>
     {
         Check();
         var api = await PardelApis.LeagueApi;
-        return await RequestHandler.Request(() => api.GetLeagueGroupsAsync(), (RootPageResponseLeagueGroupDtoVoid? reply) => FindSeason(Data(reply).Content), repeatCount: RepeatCount);
+        return await RequestHandler.Request(() => api.GetLeagueGroupsAsync(), (RootPageResponseLeagueGroupDtoVoid? reply) => FindSeason(Data(reply).Content, LeagueGroupId), repeatCount: RepeatCount);
     }
 
     /// <summary>
@@ -174,13 +174,14 @@ public sealed class PardelLeagueServer<TPlayerData> : ILeagueServer<TPlayerData>
             throw new InvalidOperationException(NotInitialized);
     }
 
-    private string? FindSeason(object? content)
+    /// <summary>The current season of the first listed group with that id; the content must be a JSON array.</summary>
+    internal static string? FindSeason(object? content, string leagueGroupId)
     {
         var groups = content as JArray
             ?? throw new InvalidCastException($"The league groups arrived as {(content as JToken)?.Type.ToString() ?? content?.GetType().Name ?? "nothing"}, not a JSON array.");
         foreach (var group in groups)
         {
-            if (group is not JObject found || !string.Equals(found.Value<string>("id"), LeagueGroupId, StringComparison.Ordinal))
+            if (group is not JObject found || !string.Equals(found.Value<string>("id"), leagueGroupId, StringComparison.Ordinal))
                 continue;
             return found["currentSeason"] is JObject { HasValues: true } season ? season.Value<string>("id") : null;
         }
