@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Platform;
 using Tessik.Standins.Backend;
@@ -19,13 +20,13 @@ public sealed class LeagueFixture : IDisposable
 {
     private readonly List<Container> _scopes = [];
 
-    private LeagueFixture(bool online, string? seedPath)
+    private LeagueFixture(bool online, Action<JsonObject>? editSeed)
     {
         Clock.Reset();
         Rig = new GameRig(http: online ? RigHttp.Real : RigHttp.None);
         try
         {
-            Start(online, seedPath);
+            Start(online, editSeed);
         }
         catch
         {
@@ -34,13 +35,14 @@ public sealed class LeagueFixture : IDisposable
         }
     }
 
-    private void Start(bool online, string? seedPath)
+    private void Start(bool online, Action<JsonObject>? editSeed)
     {
         // Touches the services' assembly first, so that its configuration kinds are registered.
         PardelPlatform.Reset();
         Config = VintraConfig.Get<PardelConfig>()!;
         if (online)
         {
+            var seedPath = editSeed is null ? null : EditedSeed(editSeed);
             var rig = Rig;
             Server = Task.Run(() => BackendServer.StartAsync(new BackendServerOptions
             {
@@ -68,8 +70,18 @@ public sealed class LeagueFixture : IDisposable
 
     public static LeagueFixture Offline() => new(online: false, null);
 
-    /// <summary>Against the stand-in server, with the shipped seed or another one.</summary>
-    public static LeagueFixture Online(string? seedPath = null) => new(online: true, seedPath);
+    /// <summary>Against the stand-in server, with the shipped seed or one changed from it.</summary>
+    public static LeagueFixture Online(Action<JsonObject>? editSeed = null) => new(online: true, editSeed);
+
+    /// <summary>The shipped seed's league group, changed by the test, written beside the server's data.</summary>
+    private string EditedSeed(Action<JsonObject> edit)
+    {
+        var seed = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "standins", "backend-seed.json")))!.AsObject();
+        edit(seed["leagueGroups"]![0]!.AsObject());
+        var path = Path.Combine(Rig.DataFolder, "league-seed.json");
+        File.WriteAllText(path, seed.ToJsonString());
+        return path;
+    }
 
     public GameRig Rig { get; }
 
