@@ -1,6 +1,3 @@
-using System.Net.Http.Headers;
-using System.Text;
-using System.Text.Json.Nodes;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using R3;
@@ -64,24 +61,43 @@ public sealed class BackendServicesTests
     }
 
     [Fact]
-    public void AnotherGameSignedInAsTheSamePlayerEndsThisOnesSessionWithinOneCheck()
+    public void ASecondGameWithACopyOfThisOnesIdentityEndsThisOnesSessionWithinOneCheck()
     {
         using var server = new StandAloneServer();
         using var game = new BackendGame(backendUrl: server.Url);
         game.StepUntilBooted();
-        game.StepUntil(() => server.Logged("Session opened for"), "the session");
+        game.StepUntil(() => server.Count("Session opened for") == 1, "the session");
         game.Log.ExpectError("Exception when calling Api");
         game.Log.ExpectError("   at ");
         game.Log.ExpectError("The server session check failed");
 
-        OpenSessionAsTheSamePlayer(game);
-        var seconds = game.Rig.Host.Time.Time;
-        var (title, content) = game.AnswerDialogue();
+        var second = Directory.CreateTempSubdirectory("brenvik-second-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(second, "standins"));
+            File.Copy(Path.Combine(game.Rig.DataFolder, "standins", "identity.json"), Path.Combine(second, "standins", "identity.json"));
+            using (var other = new GameProcess(second, server.Url))
+            {
+                // The second game boots in real time while this one goes on checking its session.
+                game.StepUntil(() => server.Count("Session opened for") == 2 || other.HasExited, "the second game's session", realSeconds: 120);
+                Assert.True(server.Count("Session opened for") == 2, "The second game opened no session:\n" + other.LogText());
+                // The same player, not a new guest.
+                var opened = server.Lines("Session opened for");
+                Assert.Equal(opened[0][opened[0].IndexOf("Session opened for", StringComparison.Ordinal)..], opened[1][opened[1].IndexOf("Session opened for", StringComparison.Ordinal)..]);
+                var seconds = game.Rig.Host.Time.Time;
+                var (title, content) = game.AnswerDialogue();
 
-        Assert.Equal(TextTableV2.Get("Common/Notice"), title);
-        Assert.Equal("Your session has ended. The game will close.", content);
-        game.StepUntil(() => game.Rig.Host.QuitRequested, "the quit");
-        Assert.InRange(game.Rig.Host.Time.Time - seconds, 0, 5 + 1);
+                Assert.Equal(TextTableV2.Get("Common/Notice"), title);
+                Assert.Equal("Your session has ended. The game will close.", content);
+                game.StepUntil(() => game.Rig.Host.QuitRequested, "the quit");
+                Assert.InRange(game.Rig.Host.Time.Time - seconds, 0, 5 + 1);
+                Assert.False(other.HasExited, "The second game ended:\n" + other.LogText());
+            }
+        }
+        finally
+        {
+            Directory.Delete(second, recursive: true);
+        }
     }
 
     [Fact]
@@ -157,21 +173,5 @@ public sealed class BackendServicesTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    // What a second game with a copy of this one's identity does at its start: a token for the same
-    // user, then a session of its own.
-    private static void OpenSessionAsTheSamePlayer(BackendGame game)
-    {
-        var identity = JsonNode.Parse(File.ReadAllText(Path.Combine(game.Rig.DataFolder, "standins", "identity.json")))!;
-        using var http = new HttpClient();
-        var uid = identity["uid"]!.GetValue<string>();
-        var secret = new JsonObject { ["refreshSecret"] = identity["refreshSecret"]!.GetValue<string>() };
-        var tokenReply = http.PostAsync($"{game.Url}/identity/users/{uid}/token", new StringContent(secret.ToJsonString(), Encoding.UTF8, "application/json"))
-            .GetAwaiter().GetResult();
-        var token = JsonNode.Parse(tokenReply.Content.ReadAsStringAsync().GetAwaiter().GetResult())!["idToken"]!.GetValue<string>();
-        using var request = new HttpRequestMessage(HttpMethod.Post, game.Url + "/v1/sessions");
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        Assert.True(http.Send(request).IsSuccessStatusCode);
     }
 }
