@@ -6,6 +6,7 @@ using Tessik.Engine.Platform;
 using Tessik.Pardel;
 using Tessik.TestRig;
 using Tessik.Vintra.Properties;
+using Tessik.Vintra.RedDots;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Texts;
 using Tessik.Vintra.Time;
@@ -129,9 +130,11 @@ public sealed class BackendServicesTests
         game.StepUntil(() => mail.IsInitialized, "the mailbox");
         Assert.Equal(CouponHandler.HandleResult.Success, game.Await(Resolve<CouponHandler>().Handle("welcome")));
         Assert.Equal(CouponHandler.HandleResult.Failed_UsedCoupon, game.Await(Resolve<CouponHandler>().Handle("WELCOME")));
+        Assert.Equal(CouponHandler.HandleResult.Failed_NotFound, game.Await(Resolve<CouponHandler>().Handle("NO-SUCH-CODE")));
         game.Await(mail.FetchMails());
         var gift = Assert.Single(mail.Mails!);
         Assert.Equal("Welcome gift", gift.Title);
+        Assert.True(RedDot.GetNotified(mail.GetRedDotPath(gift.Id)));
         game.Log.ExpectError("Exception when calling Api");
         game.Log.ExpectError("   at ");
 
@@ -141,6 +144,7 @@ public sealed class BackendServicesTests
         Assert.Equal([new Property("Coin", 100)], granted);
         Assert.Equal(Mail.StateEnum.RECEIVED, mail.FindMail(gift.Id)!.State);
         Assert.NotNull(mail.FindMail(gift.Id)!.ReceivedAt);
+        Assert.False(RedDot.GetNotified(mail.GetRedDotPath(gift.Id)));
         Assert.Empty(game.Await(mail.ReceiveAttachments(gift.Id)));
     }
 
