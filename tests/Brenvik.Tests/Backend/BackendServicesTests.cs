@@ -24,8 +24,9 @@ public sealed class BackendServicesTests
     public void AfterTheClockSyncTheGameReadsTheDevicesStandardTimeAndStillFindsTheBoardAndTheAnnouncement(int zoneHours)
     {
         using var game = new BackendGame(zoneOffset: TimeSpan.FromHours(zoneHours));
-        // Right after the sync, before the rig's frames (faster than real time) move the game clock on.
-        game.StepUntil(() => game.Log.Contains("GET /v1/app-versions"), "the clock sync");
+        // Right after the sync, in the frame that made it: the rig's frames run faster than real time
+        // and move the game clock on, so a later look would drift from the real clock.
+        game.StepUntil(() => Clock.Offset != TimeSpan.Zero, "the clock sync");
 
         // The server's time S is UTC + 9 h: after the sync the game clock reads S - 9 h + B.
         var expected = TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromHours(zoneHours);
