@@ -177,6 +177,7 @@ public abstract class LeagueManager<TPlayerData> : IDisposable
         // The next season has tables of its own.
         _dailyRewards = null;
         _seasonRewards = null;
+        // Meant: the next division is not loaded here; the next GetLeagueDivision loads it.
         _onSeasonChanged.OnNext(Unit.Default);
     }
 

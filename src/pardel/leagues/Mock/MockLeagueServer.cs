@@ -53,6 +53,7 @@ public sealed class MockLeagueServer<TPlayerData> : ILeagueServer<TPlayerData>, 
     {
         Check();
         await Frames.Delay(NetworkSeconds);
+        // Meant: the game clock with its debug offset, so that a debug move of time ends the offline division.
         return _pvpGroup is not null && _pvpGroup.endTime > Clock.Now;
     }
 

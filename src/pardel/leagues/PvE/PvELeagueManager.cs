@@ -9,7 +9,7 @@ namespace Tessik.Pardel.Leagues;
 /// provider and bot generator, and for the backend the sign-in, configuration, other players' data
 /// and leaderboards.
 /// </summary>
-public class PvELeagueManager<TPlayerData> : LeagueManager<TPlayerData>
+public sealed class PvELeagueManager<TPlayerData> : LeagueManager<TPlayerData>
     where TPlayerData : PlayerPublicData
 {
     /// <summary>The id under which the league group id is bound for the backend server.</summary>

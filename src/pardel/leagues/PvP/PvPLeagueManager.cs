@@ -10,7 +10,7 @@ namespace Tessik.Pardel.Leagues;
 /// among them, and a fight moves its score from the loser to the winner. No install operation binds
 /// this manager; a game that wants fights binds it with a server and a stage controller.
 /// </summary>
-public class PvPLeagueManager<TPlayerData> : LeagueManager<TPlayerData>
+public sealed class PvPLeagueManager<TPlayerData> : LeagueManager<TPlayerData>
     where TPlayerData : PlayerPublicData
 {
     public const int MaxOpponents = 5;
