@@ -37,6 +37,9 @@ public sealed class BackendServicesTests
         Assert.NotEmpty(board.Entries);
         var announcements = Resolve<AnnouncementManager>();
         game.StepUntil(() => announcements.IsInitialized, "the announcements");
+        // The first fetch is made at install, before the sync, on the rig's clock, which stands months
+        // before the server's: only a fetch after the sync tells what the synced clock lists.
+        game.Await(announcements.FetchAnnouncements());
         Assert.Single(announcements.Announcements!, a => a.Title == "Welcome to Brenvik");
     }
 
