@@ -39,6 +39,7 @@ public abstract class ModuleTest : IDisposable
         CoinType = PropertyType.AddType(PropertyTypeGroup.Default, 1, "Coin");
         DiamondType = PropertyType.AddType(PropertyTypeGroup.Default, 2, "Diamond");
         Clock.Initialize();
+        PrepareContent();
         Open();
     }
 
@@ -81,7 +82,7 @@ public abstract class ModuleTest : IDisposable
         return scope;
     }
 
-    /// <summary>Saves, ends the run's scopes and builds a new run on the saved text; tables and configuration stay.</summary>
+    /// <summary>Saves, ends the run's scopes and builds a new run on the saved text; tables, configuration and property types stay.</summary>
     protected void Restart(bool save = true)
     {
         if (save)
@@ -89,6 +90,7 @@ public abstract class ModuleTest : IDisposable
         Close();
         RedDot.Reset();
         EventBus.Reset();
+        PlayerAction.Reset();
         Open();
     }
 
@@ -107,6 +109,11 @@ public abstract class ModuleTest : IDisposable
         var path = Path.Combine(ContentRoot, address);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text, new UTF8Encoding(false));
+    }
+
+    /// <summary>Tables and configuration that the first run already needs.</summary>
+    protected virtual void PrepareContent()
+    {
     }
 
     /// <summary>The project scope's own bindings beyond the core's; a test of the purchase manager adds its module here.</summary>

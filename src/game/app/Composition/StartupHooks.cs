@@ -12,8 +12,10 @@ using Tessik.Standins.Platform.Identity;
 using Tessik.Standins.Platform.Notifications;
 using Tessik.Standins.Platform.Review;
 using Tessik.Standins.Platform.Services;
+using Tessik.Standins.Platform.Store;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
+using Tessik.Vintra.IAP.Store;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.RedDots;
@@ -45,6 +47,9 @@ internal static class StartupHooks
         host.BeforeFirstScene.Add(("TextTableV2", TextTableV2.Initialize));
         host.BeforeFirstScene.Add(("SystemUI", SystemUI.Initialize));
         InAppReviewManager.Service = new StandInReviewService();
+        // A test may hand in a store of its own, scripted, before the start.
+        if (!PurchasingPlatform.HasService)
+            PurchasingPlatform.Service = new StandInStore(Platform.PersistentDataPath);
         InstallBackendStandIns();
 
         host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
@@ -94,6 +99,7 @@ internal static class StartupHooks
         StyleSheet.Reset();
         SystemUI.Reset();
         InAppReviewManager.Reset();
+        PurchasingPlatform.Reset();
         ProjectScope.Reset();
         TableListContainer.Reset();
         ImageContainer.Reset();
