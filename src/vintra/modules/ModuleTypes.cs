@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Profile;
 
 namespace Tessik.Vintra;
 
@@ -13,5 +14,10 @@ internal static class ModuleTypes
 #pragma warning disable CA2255 // Registering with the core's registries is what a module initialiser is for.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Register() => TypeUtility.Register(typeof(IAPModuleInstaller));
+    internal static void Register()
+    {
+        TypeUtility.Register(typeof(IAPModuleInstaller));
+        VintraConfig.RegisterKind<MyProfileConfig>();
+        VintraConfig.RegisterKind<PlayerProfileConfig>();
+    }
 }

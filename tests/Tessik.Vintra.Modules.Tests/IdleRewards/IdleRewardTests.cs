@@ -144,7 +144,7 @@ public sealed class IdleRewardTests : LiveOpsTest
         var generator = Run();
         Advance(TimeSpan.FromMinutes(25));
         generator.Dispose();
-        NewRun();
+        Restart();
         Advance(TimeSpan.FromMinutes(10));
 
         using var again = Run();

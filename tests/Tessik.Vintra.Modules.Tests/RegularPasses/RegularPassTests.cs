@@ -110,7 +110,7 @@ public sealed class RegularPassTests : LiveOpsTest
         manager.Passes[0].ClaimAll(Action, Action);
         Properties.Obtain(new Property(_group, 4, 1), Action);
 
-        NewRun();
+        Restart();
         manager = Open();
 
         Assert.Equal((3, true), (manager.Passes[0].Pass.CurrentLevel, manager.Passes[1].Pass.IsAdvancedActivated));

@@ -136,7 +136,7 @@ public sealed class SeasonPassTests : LiveOpsTest
         var pass = Open();
         _exp.OnNext(100);
         Properties.Obtain(new Property(_group, 2, 1), Action);
-        NewRun();
+        Restart();
         pass = Open();
         Saver.FailAt = Saver.Writes + failingWrite;
 
@@ -149,7 +149,7 @@ public sealed class SeasonPassTests : LiveOpsTest
         catch (IOException)
         {
         }
-        NewRun(save: false);
+        Restart(save: false);
         pass = Open();
 
         var claimed = pass.CurrentPass!.Nodes[1].FreeRewardState == PassNode.State.Claimed;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tessik.Engine.Injection;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Products;
@@ -14,7 +13,6 @@ namespace Tessik.Vintra.Tests.Support;
 /// </summary>
 public abstract class LiveOpsTest : ModuleTest
 {
-    private readonly List<SceneContext> _modules = [];
     private readonly List<PackageRewardsManager.PackageReward> _packageRewards = [];
 
     protected LiveOpsTest()
@@ -26,16 +24,12 @@ public abstract class LiveOpsTest : ModuleTest
     protected ScriptedStore IAP { get; }
 
     /// <summary>Runs the installers in a scope below the project's, as a game installs a module after start-up.</summary>
-    protected Container Install(Action<Container>? bind, params Installer[] installers)
+    protected Container Install(Action<Container>? bind, params Installer[] installers) => ModuleScope(container =>
     {
-        var context = new SceneContext { ParentContainer = Project };
-        if (bind is not null)
-            context.Installers.Add(new Binder(bind));
-        context.Installers.AddRange(installers);
-        context.Run();
-        _modules.Add(context);
-        return context.Container;
-    }
+        bind?.Invoke(container);
+        foreach (var installer in installers)
+            installer.InstallTo(container);
+    });
 
     /// <summary>Hands a module's handler to the property manager, as whoever installs the module does.</summary>
     protected T Handle<T>(T handler) where T : IPropertyHandler
@@ -56,35 +50,6 @@ public abstract class LiveOpsTest : ModuleTest
 
     protected static bool Lit(string path) => RedDot.GetNotified(path);
 
-    /// <summary>Ends the modules' scopes, then saves (unless told not to) and starts a new run on the saved text.</summary>
-    protected void NewRun(bool save = true)
-    {
-        if (save)
-            Store.Save();
-        EndModules();
-        Restart(save: false);
-    }
-
-    protected static BigInteger Big(long value) => value;
-
-    public override void Dispose()
-    {
-        EndModules();
-        base.Dispose();
-    }
-
-    private void EndModules()
-    {
-        foreach (var context in _modules)
-            context.Container.Dispose();
-        _modules.Clear();
-    }
-
-    // Resolved late: the base builds the first run before this class has made its store.
+    // Resolved late: the first run is built before this class has made its store.
     protected override void InstallProject(Container container) => container.Bind<IIAPManager>().FromMethod(_ => IAP).AsSingle();
-
-    private sealed class Binder(Action<Container> bind) : Installer
-    {
-        public override void InstallBindings() => bind(Container);
-    }
 }

@@ -1,5 +1,6 @@
 using R3;
 using Tessik.Engine.Platform;
+using Tessik.Vintra.IAP;
 using Tessik.Vintra.ModuleKit;
 using Tessik.Vintra.Products;
 using Tessik.Vintra.Saves;
@@ -15,11 +16,11 @@ public sealed class DirectStore : IDisposable
 {
     public const string SaveKey = "direct_store";
 
-    private readonly IIAPManager _iapManager; // PENDING IAPManager
+    private readonly IAPManager _iapManager;
     private readonly List<DirectProductData> _rows;
     private readonly TimedOfferStore<DirectProduct, DirectProduct.SaveData> _offers;
 
-    public DirectStore(IDirectStoreDatabase database, IIAPManager iapManager, SaveDataManager saveDataManager)
+    public DirectStore(IDirectStoreDatabase database, IAPManager iapManager, SaveDataManager saveDataManager)
     {
         _iapManager = iapManager;
         var saveData = saveDataManager.Get<SaveData>(SaveKey);
