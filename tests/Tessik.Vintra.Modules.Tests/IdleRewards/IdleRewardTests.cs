@@ -9,7 +9,6 @@ namespace Tessik.Vintra.Tests.IdleRewards;
 public sealed class IdleRewardTests : LiveOpsTest
 {
     private readonly Provider _provider = new();
-    private readonly Videos _videos = new();
 
     private sealed class Provider : IIdleRewardDataProvider
     {
@@ -27,25 +26,9 @@ public sealed class IdleRewardTests : LiveOpsTest
         public List<IdleReward> GetIdleRewardsPerGeneration() => [new(PropertyType.Get("Coin"), CoinsPerBatch)];
     }
 
-    private sealed class Videos : IRVAdapter
-    {
-        public Queue<TaskCompletionSource<bool>> Playing { get; } = new();
-
-        public Task<bool> ShowRewardedAdAsync(int placementId, string placementName)
-        {
-            var video = new TaskCompletionSource<bool>();
-            Playing.Enqueue(video);
-            return video.Task;
-        }
-    }
-
     private IdleRewardGenerator Run()
     {
-        var scope = Install(container =>
-        {
-            container.BindInstance<IRVAdapter>(_videos);
-            container.Bind<IdleRewardGenerator.Factory>().AsSingle();
-        });
+        var scope = Install(container => container.Bind<IdleRewardGenerator.Factory>().AsSingle());
         var generator = scope.Resolve<IdleRewardGenerator.Factory>().Create(_provider, Store.Get<IdleRewardGenerator.SaveData>("idle_farm"));
         generator.Run();
         return generator;
@@ -128,12 +111,12 @@ public sealed class IdleRewardTests : LiveOpsTest
         var second = generator.ClaimQuickEarningRewardsByRV(Action);
         Assert.Empty(await second);
 
-        _videos.Playing.Dequeue().SetResult(false);
+        Videos.Playing.Dequeue().SetResult(false);
         Assert.Empty(await first);
         Assert.Equal(1, generator.RVQuickEarningLeft);
 
         var third = generator.ClaimQuickEarningRewardsByRV(Action);
-        _videos.Playing.Dequeue().SetResult(true);
+        Videos.Playing.Dequeue().SetResult(true);
         Assert.Equal([Coin(6)], await third);
         Assert.Equal((0, 3), (generator.RVQuickEarningLeft, generator.QuickEarningLeft));
     }

@@ -23,6 +23,8 @@ public abstract class LiveOpsTest : ModuleTest
 
     protected ScriptedStore IAP { get; }
 
+    protected ScriptedVideos Videos { get; } = new();
+
     /// <summary>Runs the installers in a scope below the project's, as a game installs a module after start-up.</summary>
     protected Container Install(Action<Container>? bind, params Installer[] installers) => ModuleScope(container =>
     {
@@ -51,5 +53,9 @@ public abstract class LiveOpsTest : ModuleTest
     protected static bool Lit(string path) => RedDot.GetNotified(path);
 
     // Resolved late: the first run is built before this class has made its store.
-    protected override void InstallProject(Container container) => container.Bind<IIAPManager>().FromMethod(_ => IAP).AsSingle();
+    protected override void InstallProject(Container container)
+    {
+        container.Bind<IIAPManager>().FromMethod(_ => IAP).AsSingle();
+        container.Bind<IRVAdapter>().FromMethod(_ => Videos).AsSingle();
+    }
 }
