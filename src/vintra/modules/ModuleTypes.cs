@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Missions;
 using Tessik.Vintra.Profile;
 
 namespace Tessik.Vintra;
@@ -17,6 +18,7 @@ internal static class ModuleTypes
     internal static void Register()
     {
         TypeUtility.Register(typeof(IAPModuleInstaller));
+        VintraConfig.RegisterKind<MissionConfig>();
         VintraConfig.RegisterKind<MyProfileConfig>();
         VintraConfig.RegisterKind<PlayerProfileConfig>();
     }

@@ -39,6 +39,7 @@ public abstract class ModuleTest : IDisposable
         CoinType = PropertyType.AddType(PropertyTypeGroup.Default, 1, "Coin");
         DiamondType = PropertyType.AddType(PropertyTypeGroup.Default, 2, "Diamond");
         Clock.Initialize();
+        TypeUtility.Register(typeof(CountingMission));
         PrepareContent();
         Open();
     }
@@ -50,6 +51,9 @@ public abstract class ModuleTest : IDisposable
     protected string ContentRoot { get; }
 
     protected MemorySaver Saver { get; } = new();
+
+    /// <summary>Reports progress to the test's missions (<see cref="CountingMission"/>).</summary>
+    protected MissionFeed Feed { get; } = new();
 
     protected SaveDataManager Store { get; private set; } = null!;
 
@@ -137,6 +141,7 @@ public abstract class ModuleTest : IDisposable
         Project.Bind<PropertyPrice.Factory>().AsSingle();
         Project.Bind<LimitedProduct.Factory>().AsSingle();
         Project.Bind<GrowthLevel.Factory>().AsSingle();
+        Project.BindInstance(Feed);
         InstallProject(Project);
         Project.FinishInstalling();
     }

@@ -17,6 +17,7 @@ using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.IAP.Store;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Missions;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.RedDots;
 using Tessik.Vintra.Saves;
@@ -45,6 +46,7 @@ internal static class StartupHooks
         host.BeforeFirstScene.Add(("PlayerAction", PlayerAction.Load));
         host.BeforeFirstScene.Add(("PropertyType", PropertyType.Load));
         host.BeforeFirstScene.Add(("TextTableV2", TextTableV2.Initialize));
+        host.BeforeFirstScene.Add(("MissionTypeData", MissionTypeData.Load));
         host.BeforeFirstScene.Add(("SystemUI", SystemUI.Initialize));
         InAppReviewManager.Service = new StandInReviewService();
         // A test may hand in a store of its own, scripted, before the start.
@@ -100,6 +102,7 @@ internal static class StartupHooks
         SystemUI.Reset();
         InAppReviewManager.Reset();
         PurchasingPlatform.Reset();
+        MissionTypeData.Reset();
         ProjectScope.Reset();
         TableListContainer.Reset();
         ImageContainer.Reset();

@@ -1,4 +1,5 @@
 using Tessik.Engine.Injection;
+using Tessik.Vintra.Missions;
 using Tessik.Vintra.Passes;
 
 namespace Tessik.Vintra.ModuleKit;
@@ -15,6 +16,9 @@ public static class ModuleBindings
         container.BindInterfacesTo<T>().AsSingle().IfNotBound().NonLazy();
 
     /// <summary>The factories that several modules share; each is bound only when the scope has none yet.</summary>
-    public static void BindSharedFactories(this Container container) =>
+    public static void BindSharedFactories(this Container container)
+    {
         container.Bind<Pass.Factory>().AsSingle().IfNotBound();
+        container.Bind<MissionFactory>().AsSingle().IfNotBound();
+    }
 }
