@@ -4,7 +4,6 @@ using Tessik.Vintra.Events;
 using Tessik.Vintra.ModuleKit;
 using Tessik.Vintra.Products;
 using Tessik.Vintra.Properties;
-using Tessik.Vintra.RedDots;
 using Tessik.Vintra.Resets;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Time;
@@ -24,6 +23,7 @@ public sealed class IdleRewardGenerator : IDisposable
     private readonly IRVAdapter _rvAdapter;
     private readonly IIdleRewardDataProvider _provider;
     private readonly SaveData _saveData;
+    private readonly BadgeHolder _badge = new();
     private IDisposable? _clockSubscription;
     private IDisposable? _reset;
     private int _rvPending;
@@ -87,7 +87,7 @@ public sealed class IdleRewardGenerator : IDisposable
 
     public void Run()
     {
-        RedDot.SetNotified(RedDotPath, _saveData.generationCount > 0);
+        _badge.Link(RedDotPath, _saveData.generationCount > 0);
         if (!_simpleValues.HaveDateTime(LastGeneratedKey))
             LastGeneratedTime = Clock.Now;
         if (!_simpleValues.HaveDateTime(LastClaimedKey))
@@ -101,7 +101,7 @@ public sealed class IdleRewardGenerator : IDisposable
 
     public List<Property> ClaimRewards(PlayerAction playerAction)
     {
-        RedDot.SetNotified(RedDotPath, false);
+        _badge.Clear();
         var rewards = ClaimablePart(_saveData.rewardHeap);
         foreach (var reward in rewards)
             _saveData.rewardHeap[reward.type!.group][reward.type.id] -= (float)reward.amount;
@@ -176,7 +176,7 @@ public sealed class IdleRewardGenerator : IDisposable
                 break;
             _saveData.generationCount++;
             AddBatch(_saveData.rewardHeap);
-            RedDot.SetNotified(RedDotPath, true);
+            _badge.Set(true);
             LastGeneratedTime = next;
         }
         IdleTime = Clock.Now - LastClaimedTime;

@@ -19,14 +19,14 @@ public sealed class DefaultPeriodicStoreDatabase : IPeriodicStoreDatabase
 
     public (int placementId, string? placementName) GetRVPlacement(ResetPeriod resetPeriod)
     {
-        var prefix = resetPeriod switch
+        var (idKey, nameKey) = resetPeriod switch
         {
-            ResetPeriod.Daily => "vintra_bm/prdc_store_daily_rv_",
-            ResetPeriod.Weekly => "vintra_bm/prdc_store_weekly_rv_",
-            ResetPeriod.Monthly => "vintra_bm/prdc_store_monthly_rv_",
+            ResetPeriod.Daily => ("vintra_bm/prdc_store_daily_rv_id", "vintra_bm/prdc_store_daily_rv_name"),
+            ResetPeriod.Weekly => ("vintra_bm/prdc_store_weekly_rv_id", "vintra_bm/prdc_store_weekly_rv_name"),
+            ResetPeriod.Monthly => ("vintra_bm/prdc_store_monthly_rv_id", "vintra_bm/prdc_store_monthly_rv_name"),
             _ => throw new ArgumentOutOfRangeException(nameof(resetPeriod), resetPeriod, "Not a reset period."),
         };
-        return (GameConfig.GetInt(prefix + "id", 0), GameConfig.GetString(prefix + "name"));
+        return (GameConfig.GetInt(idKey, 0), GameConfig.GetString(nameKey));
     }
 
     public string? GetRedDotPath() => GameConfig.GetString(RedDotPathKey);
