@@ -3,6 +3,7 @@ using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Missions;
 using Tessik.Vintra.Profile;
+using Tessik.Vintra.Quests;
 
 namespace Tessik.Vintra;
 
@@ -19,6 +20,7 @@ internal static class ModuleTypes
     {
         TypeUtility.Register(typeof(IAPModuleInstaller));
         VintraConfig.RegisterKind<MissionConfig>();
+        VintraConfig.RegisterKind<PeriodicQuestConfig>();
         VintraConfig.RegisterKind<MyProfileConfig>();
         VintraConfig.RegisterKind<PlayerProfileConfig>();
     }

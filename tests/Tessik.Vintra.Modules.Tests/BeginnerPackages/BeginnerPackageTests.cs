@@ -41,7 +41,7 @@ public sealed class BeginnerPackageTests : LiveOpsTest
     private BeginnerPackagesManager Open()
     {
         var manager = Install(null, new BeginnerPackagesModuleInstaller()).Resolve<BeginnerPackagesManager>();
-        return Handle(manager);
+        return manager;
     }
 
     private static bool[] Claimable(BeginnerPackage package) => [.. package.Components.Select(part => part.IsClaimable)];

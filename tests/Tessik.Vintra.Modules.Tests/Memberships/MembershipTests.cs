@@ -31,7 +31,7 @@ public sealed class MembershipTests : LiveOpsTest
         Package("vip", "Vip", 30);
     }
 
-    private MembershipManager Open() => Handle(Install(null, new MembershipModuleInstaller()).Resolve<MembershipManager>());
+    private MembershipManager Open() => Install(null, new MembershipModuleInstaller()).Resolve<MembershipManager>();
 
     private static DateTime Morning(int month, int day) => new(2026, month, day, 5, 0, 1);
 

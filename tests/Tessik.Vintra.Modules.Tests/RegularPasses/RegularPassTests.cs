@@ -53,7 +53,7 @@ public sealed class RegularPassTests : LiveOpsTest
     private RegularPassManager Open()
     {
         var scope = Install(container => container.BindInstance<IRegularPassProgressProvider>(_progress), new RegularPassModuleInstaller());
-        return Handle(scope.Resolve<RegularPassManager>());
+        return scope.Resolve<RegularPassManager>();
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class SeasonPassTests : LiveOpsTest
     private SeasonPass Open()
     {
         var scope = Install(container => container.BindInstance<ISeasonPassExpAdder>(new ExpAdder(_exp)), new SeasonPassModuleInstaller());
-        return Handle(scope.Resolve<SeasonPass>());
+        return scope.Resolve<SeasonPass>();
     }
 
     private sealed class ExpAdder(Subject<int> exp) : ISeasonPassExpAdder

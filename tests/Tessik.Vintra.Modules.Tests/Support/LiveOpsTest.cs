@@ -33,7 +33,7 @@ public abstract class LiveOpsTest : ModuleTest
             installer.InstallTo(container);
     });
 
-    /// <summary>Hands a module's handler to the property manager, as whoever installs the module does.</summary>
+    /// <summary>Hands a handler that is not an activation handler (which joins by itself) to the property manager, as its binder does.</summary>
     protected T Handle<T>(T handler) where T : IPropertyHandler
     {
         Properties.AddPropertyHandler(handler);

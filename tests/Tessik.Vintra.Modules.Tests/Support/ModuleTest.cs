@@ -39,6 +39,7 @@ public abstract class ModuleTest : IDisposable
         CoinType = PropertyType.AddType(PropertyTypeGroup.Default, 1, "Coin");
         DiamondType = PropertyType.AddType(PropertyTypeGroup.Default, 2, "Diamond");
         Clock.Initialize();
+        Clock.Tick();
         TypeUtility.Register(typeof(CountingMission));
         PrepareContent();
         Open();

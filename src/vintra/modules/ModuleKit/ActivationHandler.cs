@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessik.Engine.Injection;
 using Tessik.Engine.Platform;
 using Tessik.Vintra.Properties;
 
@@ -26,6 +27,13 @@ public abstract class ActivationHandler : IPropertyHandler
         }
         _handlingGroups = [group];
     }
+
+    /// <summary>
+    /// A module lives in a scope built after the property manager, whose own handlers were gathered when it was
+    /// made; the container therefore hands the manager in and the module joins it for its groups.
+    /// </summary>
+    [Inject(Optional = true)]
+    public void RegisterWith(PropertyManager propertyManager) => propertyManager.AddPropertyHandler(this);
 
     public abstract void Obtain(Property property);
 
