@@ -99,10 +99,12 @@ public sealed class IdleRewardGenerator : IDisposable
 
     public List<Property> GetCurrentRewards() => ClaimablePart(_saveData.rewardHeap);
 
+    /// <summary>Grants the whole part of the heap; the heap and the times change only once the grant went through.</summary>
     public List<Property> ClaimRewards(PlayerAction playerAction)
     {
-        _badge.Clear();
         var rewards = ClaimablePart(_saveData.rewardHeap);
+        var granted = _propertyManager.Obtain(rewards, playerAction);
+        _badge.Clear();
         foreach (var reward in rewards)
             _saveData.rewardHeap[reward.type!.group][reward.type.id] -= (float)reward.amount;
         // Time spent with a full heap earns nothing; the test is "at least", since the provider may lower the maximum.
@@ -111,7 +113,7 @@ public sealed class IdleRewardGenerator : IDisposable
         LastClaimedTime = LastGeneratedTime;
         _saveData.generationCount = 0;
         IdleTime = Clock.Now - LastClaimedTime;
-        return _propertyManager.Obtain(rewards, playerAction);
+        return granted;
     }
 
     public List<Property> GetQuickEarningRewards()
@@ -126,8 +128,9 @@ public sealed class IdleRewardGenerator : IDisposable
     {
         if (QuickEarningLeft <= 0)
             return [];
+        var granted = _propertyManager.Obtain(GetQuickEarningRewards(), playerAction);
         _saveData.quickEarningCount++;
-        return _propertyManager.Obtain(GetQuickEarningRewards(), playerAction);
+        return granted;
     }
 
     /// <summary>
@@ -150,8 +153,9 @@ public sealed class IdleRewardGenerator : IDisposable
         }
         if (!rewarded)
             return [];
+        var granted = _propertyManager.Obtain(GetQuickEarningRewards(), playerAction);
         _saveData.rvQuickEarningLeft--;
-        return _propertyManager.Obtain(GetQuickEarningRewards(), playerAction);
+        return granted;
     }
 
     public void Dispose()
