@@ -68,7 +68,9 @@ public sealed class PvPLeagueManager<TPlayerData> : LeagueManager<TPlayerData>
             var opponents = new List<PvPOpponentEntry<TPlayerData>>();
             await Task.WhenAll(sorted.Select((pick, i) => AddPvPOpponentEntry(pick, i, opponents)));
             var list = opponents.OrderByDescending(static o => o.Rating).ThenByDescending(static o => o.WinScore).ToList();
-            _opponentEntries = list;
+            // A draw that outlived its division is not kept: its opponents are in no division the player is in now.
+            if (division == _leagueDivision)
+                _opponentEntries = list;
             return list;
         }
         finally
