@@ -45,6 +45,22 @@ public sealed class ManagerTests
     }
 
     [Fact]
+    public void TheBoardAnUploadReloadsShowsTheBotsNamesAlsoWhenTheRefreshAfterTheFightFails()
+    {
+        using var f = LeagueFixture.Offline();
+        var server = new ScriptedServer(f.Bots, Bots(9));
+        var manager = Manager(f, server);
+        var names = NamesByUid(manager);
+        var opponent = f.Await(manager.GetOpponentEntries())[0];
+        server.RefreshFailure = new InvalidOperationException("The refresh failed");
+
+        Assert.Equal("The refresh failed", Assert.Throws<InvalidOperationException>(() => f.Await(manager.PlayPvP(opponent))).Message);
+
+        Assert.Equal(names, NamesByUid(manager));
+        Assert.False(manager.IsUploadingScore.CurrentValue);
+    }
+
+    [Fact]
     public void TwoBotsWhoseNamesWouldMeetGetTheNameAtTheirIndexAndTheNextFreeOne()
     {
         using var f = LeagueFixture.Offline();

@@ -30,6 +30,8 @@ public sealed class ScriptedServer : ILeagueServer<TestPlayerData>
 
     public Exception? DataFailure { get; set; }
 
+    public Exception? RefreshFailure { get; set; }
+
     /// <summary>While set, participants' data and reward tables wait for it, as slow replies would.</summary>
     public TaskCompletionSource? Gate { get; set; }
 
@@ -55,11 +57,18 @@ public sealed class ScriptedServer : ILeagueServer<TestPlayerData>
 
     public Task<Leaderboard> RefreshLeaderboard(LeagueDivision leagueDivision)
     {
+        if (RefreshFailure is { } failure)
+            return Task.FromException<Leaderboard>(failure);
         Fill(leagueDivision.leaderboard);
         return Task.FromResult(leagueDivision.leaderboard);
     }
 
-    public Task UploadScoreDeltas(LeagueDivision leagueDivision, PlayerScoreDelta[] playerScoreDeltas) => Task.CompletedTask;
+    /// <summary>Reloads the board afterwards, as the backend's upload does.</summary>
+    public Task UploadScoreDeltas(LeagueDivision leagueDivision, PlayerScoreDelta[] playerScoreDeltas)
+    {
+        Fill(leagueDivision.leaderboard);
+        return Task.CompletedTask;
+    }
 
     public async Task<TestPlayerData> GetPlayerData(LeaderboardEntry leaderboardEntry)
     {

@@ -125,6 +125,16 @@ public abstract class LeagueManager<TPlayerData> : IDisposable
         _onLeaderboardRefresh.OnNext(Unit.Default);
     }
 
+    /// <summary>
+    /// Uploads score deltas for the loaded division. The backend's upload reloads the board, with bots
+    /// under their ids, so they are named again at once, before anyone reads the board.
+    /// </summary>
+    private protected async Task UploadScoreDeltas(PlayerScoreDelta[] playerScoreDeltas)
+    {
+        await _leagueServer.UploadScoreDeltas(_leagueDivision!, playerScoreDeltas);
+        ReplaceLeagueBotNickname();
+    }
+
     /// <summary>The daily rewards of the tier, or of <see cref="LeagueEnum.Bronze"/> when the table has no such tier.</summary>
     public async Task<List<LeaderboardReward>> GetDailyRewards(LeagueEnum league) =>
         ForTier(_dailyRewards ?? await FetchRewards(_leagueServer.GetDailyRewards, table => _dailyRewards = table), league);

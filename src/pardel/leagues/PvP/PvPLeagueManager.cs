@@ -107,7 +107,7 @@ public sealed class PvPLeagueManager<TPlayerData> : LeagueManager<TPlayerData>
         {
             var delta = won ? opponent.WinScore : opponent.LoseScore;
             var me = _leagueServer.PlayerUID ?? throw new InvalidOperationException("The league server has no player yet.");
-            await _leagueServer.UploadScoreDeltas(_leagueDivision!, [new PlayerScoreDelta(me, delta), new PlayerScoreDelta(opponent.UID, -delta)]);
+            await UploadScoreDeltas([new PlayerScoreDelta(me, delta), new PlayerScoreDelta(opponent.UID, -delta)]);
         }
         finally
         {
