@@ -37,6 +37,9 @@ public sealed class BackendServicesTests
         Assert.NotEmpty(board.Entries);
         var announcements = Resolve<AnnouncementManager>();
         game.StepUntil(() => announcements.IsInitialized, "the announcements");
+        // The first fetch is made at install, before the sync, on the rig's clock, which stands months
+        // before the server's: only a fetch after the sync tells what the synced clock lists.
+        game.Await(announcements.FetchAnnouncements());
         Assert.Single(announcements.Announcements!, a => a.Title == "Welcome to Brenvik");
     }
 
@@ -86,13 +89,18 @@ public sealed class BackendServicesTests
                 // The same player, not a new guest.
                 var opened = server.Lines("Session opened for");
                 Assert.Equal(opened[0][opened[0].IndexOf("Session opened for", StringComparison.Ordinal)..], opened[1][opened[1].IndexOf("Session opened for", StringComparison.Ordinal)..]);
+                // The first check after the second session is refused within one interval; its retries and
+                // the notice then take as long as the replies do, which the rig's fast frames stretch.
+                int Refusals() => game.Log.Messages(LogLevel.Warning).Count(line => line.StartsWith("Exception when calling Api", StringComparison.Ordinal));
                 var seconds = game.Rig.Host.Time.Time;
+                var refusals = Refusals();
+                game.StepUntil(() => Refusals() > refusals, "the refused check");
+                Assert.InRange(game.Rig.Host.Time.Time - seconds, 0, 5 + 1);
                 var (title, content) = game.AnswerDialogue();
 
                 Assert.Equal(TextTableV2.Get("Common/Notice"), title);
                 Assert.Equal("Your session has ended. The game will close.", content);
                 game.StepUntil(() => game.Rig.Host.QuitRequested, "the quit");
-                Assert.InRange(game.Rig.Host.Time.Time - seconds, 0, 5 + 1);
                 Assert.False(other.HasExited, "The second game ended:\n" + other.LogText());
             }
         }
