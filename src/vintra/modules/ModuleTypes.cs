@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Missions;
+using Tessik.Vintra.Profile;
 using Tessik.Vintra.Quests;
 
 namespace Tessik.Vintra;
@@ -20,5 +21,7 @@ internal static class ModuleTypes
         TypeUtility.Register(typeof(IAPModuleInstaller));
         VintraConfig.RegisterKind<MissionConfig>();
         VintraConfig.RegisterKind<PeriodicQuestConfig>();
+        VintraConfig.RegisterKind<MyProfileConfig>();
+        VintraConfig.RegisterKind<PlayerProfileConfig>();
     }
 }
