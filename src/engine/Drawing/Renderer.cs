@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Camera2D> _cameras = [];
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<WorldText> _texts = [];
+    private readonly HashSet<string> _drawnLater = new(StringComparer.Ordinal);
     private readonly DrawContext _context;
     private bool _spritesUnsorted;
     private float _worldScale;
@@ -128,6 +129,23 @@ public sealed class Renderer : IDisposable
 
     internal void RemoveCamera(Camera2D camera) => _cameras.Remove(camera);
 
+    /// <summary>
+    /// A sprite that copies made ahead of use (a pool's) will draw: it is rasterised at the world's scale
+    /// as soon as that holds still, so that the first draw of such a copy in play makes nothing.
+    /// </summary>
+    public void DrawsLater(string sprite)
+    {
+        if (sprite.Length > 0)
+            _drawnLater.Add(sprite);
+    }
+
+    private void RasteriseAhead(float pixelsPerUnit)
+    {
+        foreach (var key in _drawnLater)
+            if (Atlas.Contains(key) && Atlas.Find(key) is { Page: not null } sprite)
+                Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, false);
+    }
+
     internal void AddSprite(SpriteRenderer sprite)
     {
         _sprites.Add(sprite);
@@ -183,6 +201,8 @@ public sealed class Renderer : IDisposable
         else if (_worldScaleFrames < SteadyFrames)
         {
             _worldScaleFrames++;
+            if (_worldScaleFrames == SteadyFrames)
+                RasteriseAhead(pixelsPerUnit);
         }
         // Sprites get rasters of their own at the camera's scale only once it holds still (not while a
         // window is dragged larger), so that a changing scale does not rasterise the world every frame.

@@ -56,7 +56,7 @@ public sealed class TextShaper : IDisposable
     /// when it is null or was not shaped in place. Once every glyph and size has been seen this allocates
     /// nothing: the glyphs are drawn from blobs that the shaper keeps, one per glyph, face and size. A text
     /// shaped in place is most often a number that keeps changing, so the first text at a size makes the
-    /// blobs of all ten digits at it: a count or a clock reaching a digit it has not shown makes nothing.
+    /// blobs of all ten digits and the signs numbers carry at it: a count or a clock reaching a digit it has not shown makes nothing.
     /// </summary>
     public TextBlock ShapeInPlace(TextBlock? reuse, ReadOnlySpan<char> text, TextOptions options, float width, float height, SpriteAtlas? atlas)
     {
@@ -341,11 +341,14 @@ public sealed class TextShaper : IDisposable
         return blob;
     }
 
+    // The digits and the signs that numbers carry (a gain, a loss, a share, a time).
+    private const string NumberCharacters = "0123456789+-%:.,";
+
     private void MakeDigits(float size)
     {
-        for (var digit = '0'; digit <= '9'; digit++)
+        foreach (var character in NumberCharacters)
         {
-            var face = _fonts.FaceFor(new Rune(digit), out var glyph);
+            var face = _fonts.FaceFor(new Rune(character), out var glyph);
             GlyphBlob(face, glyph, size);
         }
     }

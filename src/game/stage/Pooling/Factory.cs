@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessik.Engine.Drawing;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
@@ -62,6 +63,9 @@ public class Factory
                 animator.Prepare();
             foreach (var part in node.GetComponentsInChildren<IMadeAhead>(includeInactive: true))
                 part.MakeAhead();
+            if (i == 0)
+                foreach (var look in node.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+                    GameHost.Current.Renderer.DrawsLater(look.Sprite);
             InitializeObjectTransform(recycle);
             CreatedCount++;
             _pool.Enqueue(recycle);
