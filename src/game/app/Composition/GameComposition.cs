@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tessik.Brenvik.Lobby.Scopes;
 using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
@@ -33,7 +34,7 @@ public static class GameComposition
     public const string BackendInstaller = "Tessik.Pardel.PardelInstaller";
 
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
-    public static IReadOnlyList<string> StartScenes { get; } = [StageScene.Name, SamplesScene.Name];
+    public static IReadOnlyList<string> StartScenes { get; } = [StageScene.Name, LobbyScene.Name, SamplesScene.Name];
 
     /// <summary>
     /// Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the
@@ -50,13 +51,15 @@ public static class GameComposition
         // The stage is the start-up's own road: behind the cover, once the tables are in, and on the
         // scene stack, so that a restart reloads it rather than adding a second stage.
         StartGame.LoadStageOnStart = startScene is null or StageScene.Name;
+        // The lobby too waits for the start-up's tables, pictures and icon pool, and loads on the scene stack.
+        StartGame.LoadLobbyOnStart = startScene is LobbyScene.Name;
         RegisterScenes(host);
         RegisterTemplates(host);
         StartupHooks.Register(host);
         host.Boot(FirstScene);
         // After the boot: the configuration read before it is read again from its files then.
         UseBackend(backendUrl);
-        if (startScene is not null && !StartGame.LoadStageOnStart)
+        if (startScene is not null && !StartGame.LoadStageOnStart && !StartGame.LoadLobbyOnStart)
             LoadAfterBoot(host, startScene).Forget($"Starting in the scene {startScene}");
     }
 
@@ -92,6 +95,7 @@ public static class GameComposition
         });
         host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
         StageScene.Register(host);
+        LobbyScene.Register(host);
         SamplesScene.Register(host);
     }
 

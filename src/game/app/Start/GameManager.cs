@@ -12,7 +12,7 @@ namespace Tessik.Brenvik.Start;
 /// <summary>The game's scene flow: tables and sprites at start-up, then the stage behind the transition.</summary>
 public sealed class GameManager(GameSceneManager gameSceneManager, VintraCanvas vintraCanvas, Container container)
 {
-    public const string LobbyScene = "Lobby";
+    public const string LobbyScene = Lobby.Scopes.LobbyScene.Name;
 
     private readonly GameSceneManager _gameSceneManager = gameSceneManager;
     private readonly VintraCanvas _vintraCanvas = vintraCanvas;
