@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Tessik.Brenvik.Lobby.Icons;
+using Tessik.Vintra.Config;
 
 namespace Tessik.Brenvik.Lobby;
 
@@ -13,5 +15,6 @@ internal static class LobbyTypes
 #pragma warning restore CA2255
     internal static void Register()
     {
+        VintraConfig.RegisterKind<PropertyIconConfig>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tessik.Brenvik.Lobby;
 using Tessik.Brenvik.Lobby.Scopes;
 using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Stage.Look;
@@ -48,6 +49,7 @@ public static class GameComposition
         // Configuration may name the game's own installer; the shell offers its types when it loads.
         TypeUtility.Register(typeof(CoreInstaller));
         RuntimeHelpers.RunModuleConstructor(typeof(PardelInstaller).Module.ModuleHandle);
+        RuntimeHelpers.RunModuleConstructor(typeof(LobbyScreens).Module.ModuleHandle);
         // The stage is the start-up's own road: behind the cover, once the tables are in, and on the
         // scene stack, so that a restart reloads it rather than adding a second stage.
         StartGame.LoadStageOnStart = startScene is null or StageScene.Name;
@@ -104,6 +106,7 @@ public static class GameComposition
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
         host.Templates.Register(GlobalContextTemplate.Address, GlobalContextTemplate.Build);
         SceneTransitionViewer.Register(host.Templates);
+        LobbyScreens.Register(host.Templates);
         SystemUITemplates.Register(host);
         OverlayTutorialTemplate.Register(host);
         TessikSdkTemplates.Register(host);

@@ -22,7 +22,12 @@ public sealed class StartGame : Component
         var gameManager = GlobalConainer.Get<GameManager>();
         await gameManager.Init(LoadStageOnStart);
         if (LoadLobbyOnStart)
+        {
+            // The boot's own load of this scene may not have given the scene stack back yet.
+            var scenes = GlobalConainer.Get<Tessik.Vintra.Scenes.GameSceneManager>();
+            await Frames.Until(() => !scenes.IsBusy);
             await gameManager.LoadLobby();
+        }
         // Straight through the engine: the scene stack keeps its entry.
         if (Host.Scenes.GetLoaded(RootGameScene) is { } root)
             Host.Scenes.UnloadAsync(root).Task.Forget("Unloading the root game scene");

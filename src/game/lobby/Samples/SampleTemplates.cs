@@ -73,7 +73,7 @@ public static class SampleTemplates
     private static Node BuildAccount(string address)
     {
         var popup = new AccountPopup();
-        var root = Screen(address, popup, "Account", 760, out var panel);
+        var root = SampleLook.Screen(address, popup, "Account", 760, out var panel);
         Node Row(string name, float y, out Node linked, out Button button)
         {
             linked = new Node("Linked")
@@ -114,7 +114,7 @@ public static class SampleTemplates
     private static Node BuildReview(string address)
     {
         var popup = new InAppReviewPopup();
-        var root = Screen(address, popup, TextTableV2.Get("Lobby/RateUs"), 560, out var panel);
+        var root = SampleLook.Screen(address, popup, TextTableV2.Get("Lobby/RateUs"), 560, out var panel);
         for (var i = 0; i < 5; i++)
             panel.Add(Picture("Star" + i, "lobby/star", new Vector2(PanelWidth / 2 + (i - 2) * 130, 220), new Vector2(120, 120)));
         panel.Add(SampleLook.Button("Rate", TextTableV2.Get("Lobby/RateUs"), KitButton.Blue, new Vector2(PanelWidth / 2 - 190, 420), new Vector2(340, 120), out var rate));
@@ -126,7 +126,7 @@ public static class SampleTemplates
 
     private static Node BuildMail(string address)
     {
-        var root = Screen(address, new MailPopup(), "Mail", 520, out var panel);
+        var root = SampleLook.Screen(address, new MailPopup(), "Mail", 520, out var panel);
         panel.Add(Picture("Envelope", "lobby/envelope", new Vector2(PanelWidth / 2, 290), new Vector2(320, 256)));
         return root;
     }
@@ -134,7 +134,7 @@ public static class SampleTemplates
     private static Node BuildNickname(string address)
     {
         var tester = new NicknameFilteringTester();
-        var root = Screen(address, tester, "Nickname", 820, out var panel);
+        var root = SampleLook.Screen(address, tester, "Nickname", 820, out var panel);
         var result = Ink("", 40);
         tester.resultText = result;
         panel.Add(new Node("Result") { At(new Vector2(PanelWidth / 2, 170), new Vector2(PanelWidth - 120, 90)), result });
@@ -150,7 +150,7 @@ public static class SampleTemplates
     private static Node BuildSaveData(string address)
     {
         var sample = new SampleUI();
-        var root = Screen(address, sample, "Save data", 1240, out var panel);
+        var root = SampleLook.Screen(address, sample, "Save data", 1240, out var panel);
         Label Line(string name, float y)
         {
             var label = Ink("", 40, HorizontalAlign.Left);
@@ -200,7 +200,7 @@ public static class SampleTemplates
     private static Node BuildScrollTester(string address)
     {
         var tester = new ScrollTester();
-        var root = Screen(address, tester, "ScrollTester", 1100, out var panel);
+        var root = SampleLook.Screen(address, tester, "ScrollTester", 1100, out var panel);
         var viewport = new UiRect { Anchor = Vector2.Zero, AnchoredPosition = new Vector2(PanelWidth / 2, 590), SizeDelta = new Vector2(PanelWidth - 120, 880) };
         var content = new UiRect { Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(PanelWidth - 160, 20 * 130 + 20) };
         var contentNode = new Node("Content") { content };
@@ -218,7 +218,7 @@ public static class SampleTemplates
     {
         var mail = new SendMailToSelf();
         var api = new APITester();
-        var root = Screen(address, new SampleScreen(), "Backend", 1000, out var panel);
+        var root = SampleLook.Screen(address, new SampleScreen(), "Backend", 1000, out var panel);
         root.Add(mail);
         root.Add(api);
         (string Name, Action Run)[] operations =
@@ -237,7 +237,7 @@ public static class SampleTemplates
     private static Node BuildDailyShop(string address)
     {
         var screen = new DailyShopScreen();
-        var root = Screen(address, screen, "Daily shop", 1300, out var panel);
+        var root = SampleLook.Screen(address, screen, "Daily shop", 1300, out var panel);
         var rows = new Node("Rows") { At(new Vector2(PanelWidth / 2, 640), new Vector2(PanelWidth - 100, 900)) };
         for (var i = 0; i < 5; i++)
         {
