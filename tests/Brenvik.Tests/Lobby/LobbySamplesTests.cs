@@ -62,4 +62,42 @@ public sealed class LobbySamplesTests
         var data = scope.Resolve<SampleGameData>();
         Assert.Equal((1, 0, 1), (data.LocalCounter, data.RemoteCounter, data.RemoteCounter2));
     }
+
+    [Fact]
+    public void TheReviewPopupClosesAfterAReviewAndAtOnceWhenOneWasGiven()
+    {
+        using var samples = new SamplesFixture();
+        samples.ShowGroup("Lobby");
+        var screens = Screens(samples);
+        samples.Tap("Lobby", SampleTemplates.ReviewPopup);
+        samples.Rig.StepSeconds(0.5);
+        var popup = samples.Scene.FindComponent<Tessik.Brenvik.Lobby.Account.InAppReviewPopup>()!;
+        samples.Rig.Tap(samples.PixelOf(popup.showReviewButton.Node));
+        samples.Rig.StepUntil(() => screens.Views.Count == 0 && Tessik.Vintra.SystemUI.InAppReviewManager.ShouldReviewBlocked, what: "the review");
+
+        samples.Tap("Lobby", SampleTemplates.ReviewPopup);
+        samples.Rig.StepSeconds(0.5);
+        Assert.Empty(screens.Views);
+        Assert.True(samples.Rig.Log.Contains("Review was already done. Skip InAppReviewPopup."));
+    }
+
+    [Fact]
+    public void TheDailyShopScreenShowsABoughtProductAsBoughtAndTheFreeGemsTwice()
+    {
+        using var samples = new SamplesFixture();
+        samples.ShowGroup("Lobby");
+        var scope = samples.Group("Lobby").GetComponent<SceneContext>()!.Container;
+        var manager = scope.Resolve<PropertyManager>();
+        manager.Obtain(new Property(PropertyTypeAlias.Coin, 100_000), Tessik.Vintra.Events.PlayerAction.TEST);
+        manager.Obtain(new Property("Gem", 100_000), Tessik.Vintra.Events.PlayerAction.TEST);
+        samples.Tap("Lobby", SampleTemplates.DailyShop);
+        samples.Rig.StepSeconds(0.5);
+        var screen = samples.Scene.FindComponent<DailyShopScreen>()!;
+        var buy = screen.rows.Children[0].FindDeep("Buy")!;
+        samples.Rig.Tap(samples.PixelOf(buy));
+        samples.Rig.StepSeconds(0.3);
+        Assert.True(scope.Resolve<DailyShop>().LoadedProducts[0].IsPurchased);
+        Assert.False(buy.GetComponent<Tessik.Engine.Ui.Button>()!.Interactable);
+        Assert.Equal(5, screen.rows.Children.Count(row => row.ActiveSelf));
+    }
 }
