@@ -44,7 +44,8 @@ public sealed class NicknameFilteringTester : UISlice
 /// <summary>The player's uid, three saved counters, local notifications, the self-ban and the wipe.</summary>
 public sealed class SampleUI : UISlice
 {
-    [Inject] private SampleGameData _sampleGameData = null!;
+    // Bound by the lobby's Samples scope; the screen opened anywhere else has no counters to show.
+    [Inject(Optional = true)] private SampleGameData? _sampleGameData = null;
     [Inject] private SaveDataManager _saveDataManager = null!;
     [Inject(Optional = true)] private NotificationManager? _notifactionManager = null;
     [Inject(Optional = true)] private AuthManager? _authManager = null;
@@ -70,17 +71,17 @@ public sealed class SampleUI : UISlice
         Refresh();
     }
 
-    public void AddLocalCounter() => Count(() => _sampleGameData.AddLocalCounter(1));
+    public void AddLocalCounter() => Count(() => _sampleGameData!.AddLocalCounter(1));
 
-    public void MinusLocalCounter() => Count(() => _sampleGameData.AddLocalCounter(-1));
+    public void MinusLocalCounter() => Count(() => _sampleGameData!.AddLocalCounter(-1));
 
-    public void AddRemoteCounter() => Count(() => _sampleGameData.AddRemoteCounter(1));
+    public void AddRemoteCounter() => Count(() => _sampleGameData!.AddRemoteCounter(1));
 
-    public void MinusRemoteCounter() => Count(() => _sampleGameData.AddRemoteCounter(-1));
+    public void MinusRemoteCounter() => Count(() => _sampleGameData!.AddRemoteCounter(-1));
 
-    public void AddRemoteCounter2() => Count(() => _sampleGameData.AddRemoteCounter2(1));
+    public void AddRemoteCounter2() => Count(() => _sampleGameData!.AddRemoteCounter2(1));
 
-    public void MinusRemoteCounter2() => Count(() => _sampleGameData.AddRemoteCounter2(-1));
+    public void MinusRemoteCounter2() => Count(() => _sampleGameData!.AddRemoteCounter2(-1));
 
     public void SendNotification10Sec() => Notify("10Sec", 10);
 
@@ -102,6 +103,8 @@ public sealed class SampleUI : UISlice
 
     private void Count(Action change)
     {
+        if (_sampleGameData is null)
+            return;
         change();
         Refresh();
         _saveDataManager.Save();
@@ -109,6 +112,8 @@ public sealed class SampleUI : UISlice
 
     private void Refresh()
     {
+        if (_sampleGameData is null)
+            return;
         localCounterText.Text = string.Format(CultureInfo.InvariantCulture, "Local: {0}", _sampleGameData.LocalCounter);
         remoteCounterText.Text = string.Format(CultureInfo.InvariantCulture, "Remote: {0}", _sampleGameData.RemoteCounter);
         remoteCounter2Text.Text = string.Format(CultureInfo.InvariantCulture, "Remote2: {0}", _sampleGameData.RemoteCounter2);

@@ -218,7 +218,7 @@ public static class SampleTemplates
     {
         var mail = new SendMailToSelf();
         var api = new APITester();
-        var root = SampleLook.Screen(address, new SampleScreen(), "Backend", 1000, out var panel);
+        var root = SampleLook.Screen(address, new SampleScreen(), "Backend", 780, out var panel);
         root.Add(mail);
         root.Add(api);
         (string Name, Action Run)[] operations =
