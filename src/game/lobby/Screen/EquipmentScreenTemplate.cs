@@ -84,7 +84,7 @@ public static class EquipmentScreenTemplate
         {
             UiRect.Fill(),
             popup,
-            LobbyParts.Hall(),
+            // The hall behind is the scene's own backdrop: the base screen does not draw it twice.
             new Node("Column") { LobbyParts.Column(), viewer, order, merge, grid },
         };
     }
