@@ -109,17 +109,16 @@ public sealed partial class TessikSdk : Component
             Append(text, logStr);
     }
 
-    // The on-screen log keeps its latest lines only, so that a long run does not reshape an endless text.
+    // The on-screen log keeps its latest lines only, as many as its box shows: the text is not clipped,
+    // so a longer one would push the newest lines off the bottom of the screen.
     private static void Append(Label text, string logStr)
     {
-        const int Keep = 3000;
+        const int KeepLines = 24;
         var all = text.Text + "\n " + logStr;
-        if (all.Length > Keep)
-        {
-            var cut = all.IndexOf('\n', all.Length - Keep);
-            all = cut < 0 ? all[^Keep..] : all[cut..];
-        }
-        text.Text = all;
+        var cut = all.Length;
+        for (var lines = 0; lines < KeepLines && cut > 0; lines++)
+            cut = all.LastIndexOf('\n', cut - 1);
+        text.Text = cut > 0 ? all[cut..] : all;
     }
 
     public static void InvokeAfter(Action action, float delay) => StartCoroutineByInstance(InvokeAfterCoroutine(action, delay));

@@ -3,8 +3,10 @@ using Tessik.TestRig;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.Properties;
+using Tessik.Vintra.Resets;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Tables;
+using Tessik.Vintra.Time;
 
 namespace Tessik.Brenvik.Lobby.Tests;
 
@@ -23,6 +25,7 @@ public sealed class EquipmentWorld : IDisposable
             tables?.Invoke();
             PlayerAction.Load();
             PropertyType.Load();
+            Clock.Initialize();
             Open();
         }
         catch
@@ -47,11 +50,23 @@ public sealed class EquipmentWorld : IDisposable
 
     public EquipmentSystem System { get; private set; } = null!;
 
+    public SimpleValues SimpleValues { get; private set; } = null!;
+
+    public PeriodicResetHandler Resets { get; private set; } = null!;
+
+    /// <summary>Moves the game's time on and lets the clock tick once, as its driver does every second.</summary>
+    public void Pass(TimeSpan span)
+    {
+        Rig.Clock.Advance(span);
+        Clock.Tick();
+    }
+
     /// <summary>Saves and builds everything again on the same files, as a new start does.</summary>
     public void Restart()
     {
         Store.Save();
         System.Dispose();
+        SaveDataManager.ResetSerializer();
         Open();
     }
 
@@ -76,11 +91,15 @@ public sealed class EquipmentWorld : IDisposable
         system = new EquipmentSystem(Store, new Lazy<PropertyManager>(() => Manager),
             new Equipment.Factory(Database), new EquipmentSlot.Factory(Manager, Database));
         System = system;
+        SimpleValues = new SimpleValues(Store);
+        Resets?.Dispose();
+        Resets = new PeriodicResetHandler(Store, SimpleValues);
     }
 
     public void Dispose()
     {
         System.Dispose();
+        Resets.Dispose();
         ResetStatics();
         Rig.Dispose();
     }
@@ -92,6 +111,7 @@ public sealed class EquipmentWorld : IDisposable
         PropertyType.Reset();
         PlayerAction.Reset();
         EventBus.Reset();
+        Clock.Reset();
         SaveDataManager.ResetSerializer();
     }
 }

@@ -22,13 +22,27 @@ public sealed class NotificationTests
 
     private sealed class Push : IPushMessaging
     {
+        private Action<string>? _tokenReceived;
+
         public bool AutoRegister { get; set; } = true;
 
-        public event Action<string>? TokenReceived;
+        /// <summary>A token that the client already holds and reports to each new subscriber at once.</summary>
+        public string? Known { get; set; }
+
+        public event Action<string>? TokenReceived
+        {
+            add
+            {
+                _tokenReceived += value;
+                if (Known is { } token)
+                    value?.Invoke(token);
+            }
+            remove => _tokenReceived -= value;
+        }
 
         public event Action<PushMessage>? MessageReceived;
 
-        public void Report(string token) => TokenReceived?.Invoke(token);
+        public void Report(string token) => _tokenReceived?.Invoke(token);
 
         public void Message(string from) => MessageReceived?.Invoke(new PushMessage(from));
     }
@@ -94,6 +108,23 @@ public sealed class NotificationTests
         Assert.Equal(off, Platform.Preferences.GetInt(NotificationManager.NotificationOffKey));
         Assert.False(push.AutoRegister);
         Assert.Equal(1 - off, Registrations(f));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void ATokenReportedAtSubscriptionIsRegisteredWhenTheStoredSwitchIsOn(int off, int registrations)
+    {
+        using var f = new ServicesFixture();
+        Platform.Preferences.SetInt(NotificationManager.NotificationOffKey, off);
+        PardelPlatform.PushMessaging = new Push { Known = "device-token" };
+        PardelPlatform.LocalNotifications = new Local();
+        f.Backend.On("POST", "/v1/notifications/", 200, "{}");
+        var notifications = new NotificationManager(f.SignedInGuest());
+        f.StepUntil(() => notifications.IsInitialized, "the notification set-up");
+        f.Rig.StepFrames(2);
+
+        Assert.Equal(registrations, Registrations(f));
     }
 
     [Fact]

@@ -6,6 +6,8 @@ public sealed class OtherPlayerDataTests
 {
     private sealed record Wallet(int gold);
 
+    private sealed record Note(string when, Dictionary<string, object> more);
+
     [Theory]
     [InlineData("Wallet", "[\"Wallet\"]")]
     [InlineData("say \"hi\"", "[\"say \\\"hi\\\"\"]")]
@@ -37,6 +39,19 @@ public sealed class OtherPlayerDataTests
         f.Await(others.Get<Wallet>("rival", "a"));
 
         Assert.Equal([["[\"b\"]"], ["[\"a\"]", "[\"c\"]"], ["[\"a\"]"]], asked);
+    }
+
+    [Fact]
+    public void DateLikeTextInASectionComesBackAsItWasWritten()
+    {
+        using var f = new ServicesFixture();
+        f.SignedInGuest();
+        f.Backend.On("POST", "/v1/players/rival/game-data/query", 200, """{"data":{"result":[{"when":"2025-01-01T12:00:00","more":{"at":"2025-01-01T12:00:00"}}]}}""");
+
+        var note = f.Await(new OtherPlayerDataManager().Get<Note>("rival", "note"));
+
+        Assert.Equal("2025-01-01T12:00:00", note.when);
+        Assert.Equal("2025-01-01T12:00:00", note.more["at"]);
     }
 
     [Fact]

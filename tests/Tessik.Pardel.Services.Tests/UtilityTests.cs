@@ -40,10 +40,16 @@ public sealed class UtilityTests
         Assert.Equal(lower, AppVersionChecker.IsLower(current, forced));
     }
 
-    [Fact]
-    public void AVersionThatDoesNotReadFailsTheCheck()
+    [Theory]
+    [InlineData("latest")]
+    [InlineData("1")]
+    [InlineData("1.2.3.4.5")]
+    [InlineData(" 1.2")]
+    [InlineData("1.+2")]
+    [InlineData("1.99999999999")]
+    public void AVersionThatDoesNotReadFailsTheCheck(string forced)
     {
-        Assert.ThrowsAny<Exception>(() => AppVersionChecker.IsLower("0.1.0", "latest"));
+        Assert.ThrowsAny<Exception>(() => AppVersionChecker.IsLower("0.1.0", forced));
     }
 
     [Theory]

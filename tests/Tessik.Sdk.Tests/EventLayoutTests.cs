@@ -125,6 +125,63 @@ public sealed class EventLayoutTests
         Assert.Equal([""], sdk.Services.Attribution.Events.Skip(before).Select(e => e.Token));
     }
 
+    private static readonly string[] TokenFields =
+    [
+        "eventId_play_start", "eventId_play_end", "eventId_time_spent", "eventId_tutorial", "eventId_in_app_purchase",
+        "eventId_asset", "eventId_item", "eventId_mobile_purchase", "eventId_in_app_ads",
+    ];
+
+    [Theory]
+    [InlineData("eventId_play_start", "play start")]
+    [InlineData("eventId_play_end", "play end")]
+    [InlineData("eventId_time_spent", "time spent")]
+    [InlineData("eventId_tutorial", "tutorial")]
+    [InlineData("eventId_asset", "asset")]
+    [InlineData("eventId_item", "item")]
+    [InlineData("eventId_mobile_purchase", "purchase")]
+    public void EachEventGoesOutUnderItsOwnKindsTokenOnly(string field, string operation)
+    {
+        // Only this kind's token set: the event goes out (the purchase's own form always does).
+        Assert.Equal(operation == "purchase" ? 2 : 1, Sent(TokenFields.Where(f => f != field), operation));
+        // Every token but this kind's: the event is skipped.
+        Assert.Equal(operation == "purchase" ? 1 : 0, Sent([field], operation));
+    }
+
+    // How many attribution events one operation sends with the given token fields emptied.
+    private static int Sent(IEnumerable<string> emptied, string operation)
+    {
+        using var sdk = new SdkRig();
+        foreach (var field in emptied)
+            sdk.Set(field, "\"\"");
+        sdk.StartInitialized();
+        var before = sdk.Services.Attribution.Events.Count;
+        switch (operation)
+        {
+            case "play start":
+                TessikSdk.Event.LogPlayStart(1);
+                break;
+            case "play end":
+                TessikSdk.Event.LogPlayEnd("win");
+                break;
+            case "time spent":
+                TessikSdk.Event.LogTimeSpent(1);
+                break;
+            case "tutorial":
+                TessikSdk.Event.LogTutorialEnd(1, "build");
+                break;
+            case "asset":
+                TessikSdk.Event.LogAsset(1, "gold", 5, 0, 5, 1, "buy", 1, "shop");
+                break;
+            case "item":
+                TessikSdk.Event.LogItem("sword", "Sword", 1, 0, 1, 1, "merge", 1, "forge");
+                break;
+            default:
+                TessikSdk.Event.LogIAP("USD", 1, "t", "i", "n", false);
+                break;
+        }
+        return sdk.Services.Attribution.Events.Count - before;
+    }
+
     [Fact]
     public void ElevenCustomValuesAreAnErrorAndTheEleventhGoesNowhere()
     {

@@ -131,10 +131,12 @@ public sealed class PopupTests
         Assert.Equal(fetches, sdk.Services.RemoteConfig.Fetches);
     }
 
-    [Fact]
-    public void TheOnScreenLogIsOffWithBothSwitchesOffAndShowsLinesWhenOn()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheOnScreenLogIsOffWithBothSwitchesOffAndShowsLinesWhenOn(int width, int height)
     {
-        using var sdk = new SdkRig().StartInitialized();
+        using var sdk = new SdkRig(width, height).StartInitialized();
         Assert.False(sdk.Sdk.Node.Find("LogCanvas")!.ActiveSelf);
 
         sdk.Sdk.showSdkLog = true;
@@ -146,12 +148,14 @@ public sealed class PopupTests
         Assert.EndsWith("\n hello", text);
         Assert.True(sdk.Log.Contains("TessikSdk QaLog :: not shown"));
 
-        // A long run keeps only the latest lines on screen, whole.
+        // A long run keeps only the latest lines, and they all stand inside the log's box.
         for (var i = 0; i < 500; i++)
             TessikSdk.AddSdkLog("line " + i);
-        text = sdk.Sdk.Node.Find("LogCanvas/TextLog")!.GetComponent<Tessik.Engine.Text.Label>()!.Text;
-        Assert.InRange(text.Length, 2000, 3000);
-        Assert.StartsWith("\n line ", text);
-        Assert.EndsWith("\n line 499", text);
+        sdk.Rig.Step();
+        var label = sdk.Sdk.Node.Find("LogCanvas/TextLog")!.GetComponent<Tessik.Engine.Text.Label>()!;
+        Assert.StartsWith("\n line 476\n", label.Text);
+        Assert.EndsWith("\n line 499", label.Text);
+        sdk.Rig.SavePicture($"services-log-{width}x{height}");
+        Assert.InRange(label.Block!.Size.Height, 1, label.Node.GetComponent<UiRect>()!.Rect.Height);
     }
 }

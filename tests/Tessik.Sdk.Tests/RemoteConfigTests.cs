@@ -83,6 +83,20 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void TypedReadsOfAnyKeyNeedTheLayerAndAKeyWithoutAValueReadsAsZero()
+    {
+        using var sdk = new SdkRig(script: s => s.RemoteConfig.Remote["GAME_RATE"] = "1.5");
+        sdk.Start();
+        Assert.Throws<TessikSdk.TessikSdkNotInitializedException>(() => TessikSdk.RemoteConfig.GetDoubleValue("GAME_RATE"));
+        sdk.StepUntilInitialized();
+
+        Assert.Equal(1.5, TessikSdk.RemoteConfig.GetDoubleValue("GAME_RATE"));
+        Assert.Equal("OR", TessikSdk.RemoteConfig.GetStringValue("INTERSTITIAL_AD_INTERVAL_DEPENDENCY"));
+        Assert.Equal((0, false, "", 0.0), (TessikSdk.RemoteConfig.GetIntValue("NO_SUCH_KEY"), TessikSdk.RemoteConfig.GetBooleanValue("NO_SUCH_KEY"),
+            TessikSdk.RemoteConfig.GetStringValue("NO_SUCH_KEY"), TessikSdk.RemoteConfig.GetDoubleValue("NO_SUCH_KEY")));
+    }
+
+    [Fact]
     public void TheStandInsFileInTheDataFolderOverlaysTheDefaults()
     {
         using var sdk = new SdkRig();

@@ -82,6 +82,21 @@ public sealed partial class StartupSequenceTests
         Assert.Equal("The settings asset TessikSdkConfigs is missing.", TessikSdk.StartFailure);
     }
 
+    [Theory]
+    [InlineData("[\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\"]")]
+    [InlineData("null")]
+    public void ProbeAddressesThatAreNotThreeEndTheStartWithTheReason(string probeUrls)
+    {
+        using var sdk = new SdkRig();
+        sdk.Set("probeUrls", probeUrls);
+        sdk.Log.ExpectError("Services failed to initialize");
+        sdk.Start();
+        sdk.Rig.StepFrames(5);
+
+        Assert.False(TessikSdk.IsInitialized);
+        Assert.Equal("The setting probeUrls must hold three addresses.", TessikSdk.StartFailure);
+    }
+
     [Fact]
     public void AFailureAfterTheFlagIsSetIsLoggedAndTheLayerStaysInitialised()
     {

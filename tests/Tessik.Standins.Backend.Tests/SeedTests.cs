@@ -11,11 +11,12 @@ public sealed class SeedTests
     [Fact]
     public void EveryAttachmentNamesAPropertyAlias()
     {
-        var aliases = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "content", "Tables", "property_types.csv"))
-            .Skip(1).Select(line => line.Split(',')[2]).ToHashSet(StringComparer.Ordinal);
+        // Alias -> group; the game binds one property handler, the one of the default group.
+        var groups = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "content", "Tables", "property_types.csv"))
+            .Skip(1).Select(line => line.Split(',')).ToDictionary(cells => cells[2], cells => cells[0], StringComparer.Ordinal);
         var named = Seed.SelectTokens("$..attachments[*].content").Select(t => (string)t!).ToList();
         Assert.Contains("Coin", named);
-        Assert.All(named, alias => Assert.Contains(alias, aliases));
+        Assert.All(named, alias => Assert.Equal("Default", groups.GetValueOrDefault(alias)));
     }
 
     [Fact]

@@ -32,8 +32,11 @@ public sealed class TessikOfflineChecker
     public async Task Run(TessikSdkConfigs configs)
     {
         _pingInterval = configs.offlineCheckInterval;
-        if (configs.probeUrls is { Length: 3 } urls)
-            _echoServers = [.. urls];
+        // Another count of addresses is a broken setting: passed over, it would leave the check asking
+        // the platform's stand-in, which reports online whatever the network does.
+        if (configs.probeUrls is not { Length: 3 } urls)
+            throw new InvalidOperationException("The setting probeUrls must hold three addresses.");
+        _echoServers = [.. urls];
         while (true)
         {
             var probe = Probe();

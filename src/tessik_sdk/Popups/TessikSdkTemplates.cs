@@ -107,7 +107,7 @@ public static class TessikSdkTemplates
         var agreeAll = TextButton("AgreeAll", OrangeButton, AgreeAll, look, new UiRect { Anchor = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(215, -125), SizeDelta = new Vector2(380, 150) });
         var panel = new Node("Panel")
         {
-            new UiRect { SizeDelta = new Vector2(960, 1060) },
+            new UiRect { SizeDelta = new Vector2(960, 980) },
             new Image(PanelSprite) { Type = ImageType.Sliced, Slice = new Thickness(56) },
             TextNode("Title", new UiRect { Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), AnchoredPosition = new Vector2(0, 60), SizeDelta = new Vector2(820, 110) }, ConsentTitle, 72, look.Light, look, 10),
             tos,

@@ -41,7 +41,14 @@ public sealed class AccountTests
         game.Await(auth.SignInWithCredential(AuthProvider.Google));
         Assert.Equal(first, auth.UID);
         Assert.Equal(questions, asked);
-        Assert.DoesNotContain(game.Log.Lines, line => line.Message.Contains("eyJ", StringComparison.Ordinal));
+        // No ID token, refresh secret or push token in a line of the game or of its server.
+        var secrets = new List<string> { "eyJ" };
+        var standins = Path.Combine(game.Rig.DataFolder, "standins");
+        secrets.Add(System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(standins, StandInIdentityProvider.FileName)))!["refreshSecret"]!.GetValue<string>());
+        game.StepUntil(() => File.Exists(Path.Combine(standins, Tessik.Standins.Platform.Notifications.StandInPushMessaging.FileName)), "the push token");
+        secrets.Add(File.ReadAllText(Path.Combine(standins, Tessik.Standins.Platform.Notifications.StandInPushMessaging.FileName)).Trim());
+        foreach (var secret in secrets)
+            Assert.DoesNotContain(game.Log.Lines, line => line.Message.Contains(secret, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,3 @@
-using System.Net.Http.Headers;
-using System.Text;
-using System.Text.Json.Nodes;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using R3;
@@ -9,6 +6,7 @@ using Tessik.Engine.Platform;
 using Tessik.Pardel;
 using Tessik.TestRig;
 using Tessik.Vintra.Properties;
+using Tessik.Vintra.RedDots;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Texts;
 using Tessik.Vintra.Time;
@@ -26,8 +24,9 @@ public sealed class BackendServicesTests
     public void AfterTheClockSyncTheGameReadsTheDevicesStandardTimeAndStillFindsTheBoardAndTheAnnouncement(int zoneHours)
     {
         using var game = new BackendGame(zoneOffset: TimeSpan.FromHours(zoneHours));
-        // Right after the sync, before the rig's frames (faster than real time) move the game clock on.
-        game.StepUntil(() => game.Log.Contains("GET /v1/app-versions"), "the clock sync");
+        // Right after the sync, in the frame that made it: the rig's frames run faster than real time
+        // and move the game clock on, so a later look would drift from the real clock.
+        game.StepUntil(() => Clock.Offset != TimeSpan.Zero, "the clock sync");
 
         // The server's time S is UTC + 9 h: after the sync the game clock reads S - 9 h + B.
         var expected = TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromHours(zoneHours);
@@ -38,6 +37,9 @@ public sealed class BackendServicesTests
         Assert.NotEmpty(board.Entries);
         var announcements = Resolve<AnnouncementManager>();
         game.StepUntil(() => announcements.IsInitialized, "the announcements");
+        // The first fetch is made at install, before the sync, on the rig's clock, which stands months
+        // before the server's: only a fetch after the sync tells what the synced clock lists.
+        game.Await(announcements.FetchAnnouncements());
         Assert.Single(announcements.Announcements!, a => a.Title == "Welcome to Brenvik");
     }
 
@@ -64,24 +66,48 @@ public sealed class BackendServicesTests
     }
 
     [Fact]
-    public void AnotherGameSignedInAsTheSamePlayerEndsThisOnesSessionWithinOneCheck()
+    public void ASecondGameWithACopyOfThisOnesIdentityEndsThisOnesSessionWithinOneCheck()
     {
         using var server = new StandAloneServer();
         using var game = new BackendGame(backendUrl: server.Url);
         game.StepUntilBooted();
-        game.StepUntil(() => server.Logged("Session opened for"), "the session");
+        game.StepUntil(() => server.Count("Session opened for") == 1, "the session");
         game.Log.ExpectError("Exception when calling Api");
         game.Log.ExpectError("   at ");
         game.Log.ExpectError("The server session check failed");
 
-        OpenSessionAsTheSamePlayer(game);
-        var seconds = game.Rig.Host.Time.Time;
-        var (title, content) = game.AnswerDialogue();
+        var second = Directory.CreateTempSubdirectory("brenvik-second-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(second, "standins"));
+            File.Copy(Path.Combine(game.Rig.DataFolder, "standins", "identity.json"), Path.Combine(second, "standins", "identity.json"));
+            using (var other = new GameProcess(second, server.Url))
+            {
+                // The second game boots in real time while this one goes on checking its session.
+                game.StepUntil(() => server.Count("Session opened for") == 2 || other.HasExited, "the second game's session", realSeconds: 120);
+                Assert.True(server.Count("Session opened for") == 2, "The second game opened no session:\n" + other.LogText());
+                // The same player, not a new guest.
+                var opened = server.Lines("Session opened for");
+                Assert.Equal(opened[0][opened[0].IndexOf("Session opened for", StringComparison.Ordinal)..], opened[1][opened[1].IndexOf("Session opened for", StringComparison.Ordinal)..]);
+                // The first check after the second session is refused within one interval; its retries and
+                // the notice then take as long as the replies do, which the rig's fast frames stretch.
+                int Refusals() => game.Log.Messages(LogLevel.Warning).Count(line => line.StartsWith("Exception when calling Api", StringComparison.Ordinal));
+                var seconds = game.Rig.Host.Time.Time;
+                var refusals = Refusals();
+                game.StepUntil(() => Refusals() > refusals, "the refused check");
+                Assert.InRange(game.Rig.Host.Time.Time - seconds, 0, 5 + 1);
+                var (title, content) = game.AnswerDialogue();
 
-        Assert.Equal(TextTableV2.Get("Common/Notice"), title);
-        Assert.Equal("Your session has ended. The game will close.", content);
-        game.StepUntil(() => game.Rig.Host.QuitRequested, "the quit");
-        Assert.InRange(game.Rig.Host.Time.Time - seconds, 0, 5 + 1);
+                Assert.Equal(TextTableV2.Get("Common/Notice"), title);
+                Assert.Equal("Your session has ended. The game will close.", content);
+                game.StepUntil(() => game.Rig.Host.QuitRequested, "the quit");
+                Assert.False(other.HasExited, "The second game ended:\n" + other.LogText());
+            }
+        }
+        finally
+        {
+            Directory.Delete(second, recursive: true);
+        }
     }
 
     [Fact]
@@ -113,9 +139,11 @@ public sealed class BackendServicesTests
         game.StepUntil(() => mail.IsInitialized, "the mailbox");
         Assert.Equal(CouponHandler.HandleResult.Success, game.Await(Resolve<CouponHandler>().Handle("welcome")));
         Assert.Equal(CouponHandler.HandleResult.Failed_UsedCoupon, game.Await(Resolve<CouponHandler>().Handle("WELCOME")));
+        Assert.Equal(CouponHandler.HandleResult.Failed_NotFound, game.Await(Resolve<CouponHandler>().Handle("NO-SUCH-CODE")));
         game.Await(mail.FetchMails());
         var gift = Assert.Single(mail.Mails!);
         Assert.Equal("Welcome gift", gift.Title);
+        Assert.True(RedDot.GetNotified(mail.GetRedDotPath(gift.Id)));
         game.Log.ExpectError("Exception when calling Api");
         game.Log.ExpectError("   at ");
 
@@ -125,6 +153,7 @@ public sealed class BackendServicesTests
         Assert.Equal([new Property("Coin", 100)], granted);
         Assert.Equal(Mail.StateEnum.RECEIVED, mail.FindMail(gift.Id)!.State);
         Assert.NotNull(mail.FindMail(gift.Id)!.ReceivedAt);
+        Assert.False(RedDot.GetNotified(mail.GetRedDotPath(gift.Id)));
         Assert.Empty(game.Await(mail.ReceiveAttachments(gift.Id)));
     }
 
@@ -157,21 +186,5 @@ public sealed class BackendServicesTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    // What a second game with a copy of this one's identity does at its start: a token for the same
-    // user, then a session of its own.
-    private static void OpenSessionAsTheSamePlayer(BackendGame game)
-    {
-        var identity = JsonNode.Parse(File.ReadAllText(Path.Combine(game.Rig.DataFolder, "standins", "identity.json")))!;
-        using var http = new HttpClient();
-        var uid = identity["uid"]!.GetValue<string>();
-        var secret = new JsonObject { ["refreshSecret"] = identity["refreshSecret"]!.GetValue<string>() };
-        var tokenReply = http.PostAsync($"{game.Url}/identity/users/{uid}/token", new StringContent(secret.ToJsonString(), Encoding.UTF8, "application/json"))
-            .GetAwaiter().GetResult();
-        var token = JsonNode.Parse(tokenReply.Content.ReadAsStringAsync().GetAwaiter().GetResult())!["idToken"]!.GetValue<string>();
-        using var request = new HttpRequestMessage(HttpMethod.Post, game.Url + "/v1/sessions");
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        Assert.True(http.Send(request).IsSuccessStatusCode);
     }
 }

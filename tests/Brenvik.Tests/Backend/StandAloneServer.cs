@@ -45,7 +45,13 @@ public sealed class StandAloneServer : IDisposable
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> _lines = new();
 
     /// <summary>Whether the server has logged a line holding this text since it printed its address.</summary>
-    public bool Logged(string fragment) => _lines.Any(line => line.Contains(fragment, StringComparison.Ordinal));
+    public bool Logged(string fragment) => Count(fragment) > 0;
+
+    /// <summary>How many lines holding this text the server has logged since it printed its address.</summary>
+    public int Count(string fragment) => Lines(fragment).Count;
+
+    /// <summary>The lines holding this text that the server has logged since it printed its address.</summary>
+    public List<string> Lines(string fragment) => [.. _lines.Where(line => line.Contains(fragment, StringComparison.Ordinal))];
 
     public string DataFolder { get; }
 

@@ -68,6 +68,9 @@ public sealed partial class ArtUseTests
             named.Add(StyleSheet.Instance.GetSprite(key)!);
 
         var inline = InlineSprites();
+        // The rewarded-video prices write their sprite in code, not in a text.
+        foreach (Match match in SpriteTag().Matches(new Tessik.Vintra.Products.RVPrice.Factory(null!).Create(0, "").GetPriceString()))
+            inline.Add(match.Groups[1].Value.Trim('"'));
         Assert.All(inline, name => Assert.True(atlas.Contains(name), $"a text shows the sprite {name}, which is not in the art folder"));
 
         // The stand-in that the stage's container draws for a missing picture is named by code.

@@ -58,6 +58,8 @@ public sealed class ServicesSamplesTests
     public void TheConnectionSwitchCutsTheStandInAndTheLogSwitchShowsTheOnScreenLog()
     {
         using var samples = Open();
+        samples.Rig.StepSeconds(0.5);
+        samples.Rig.SavePicture("samples-services");
         samples.Tap("Services", "Connection");
         Assert.False(StandInPlatformServices.Current!.Reachability.Online);
         Assert.Equal("Connection: off", ShownToast(samples));
@@ -67,6 +69,8 @@ public sealed class ServicesSamplesTests
         Assert.True(log.ActiveSelf);
         samples.Tap("Services", "Interstitial");
         Assert.Contains("Need more", log.Find("TextLog")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        samples.Rig.StepSeconds(0.5);
+        samples.Rig.SavePicture("samples-services-log");
 
         // The shipped settings make no banner at start, and the button says so.
         samples.Tap("Services", "BannerShow");

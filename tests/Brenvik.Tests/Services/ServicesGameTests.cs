@@ -2,6 +2,7 @@ using System.Numerics;
 using Brenvik.Tests.Game;
 using Tessik.Brenvik;
 using Tessik.Brenvik.Composition;
+using Tessik.Brenvik.Title;
 using Tessik.Engine.Platform;
 using Tessik.Engine.Ui;
 using Tessik.Sdk;
@@ -95,6 +96,8 @@ public sealed class ServicesGameTests
         reachability.Online = false;
         game.Rig.StepSeconds(2);
         Assert.Equal(LauncherState.Launching, game.Launcher.State);
+        var title = game.Rig.Host.Scenes.Loaded.SelectMany(scene => scene.FindComponents<TitleScreen>(includeInactive: false)).Single();
+        Assert.Equal("Initializing SDK...", title.messageText.Text);
         var popups = TessikSdk.PopupParent;
         Assert.Equal(["TessikCheckInternetPopup"], popups.Children.Select(n => n.Name));
         game.Rig.SavePicture("services-offline-at-start-540x960");

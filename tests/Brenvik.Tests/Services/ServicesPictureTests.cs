@@ -11,25 +11,31 @@ namespace Brenvik.Tests.Services;
 /// <summary>Pictures of the services layer's popups and panels over the game, checked by sampling colours.</summary>
 public sealed class ServicesPictureTests
 {
-    public static TheoryData<string, int, int> Cases()
+    public static TheoryData<string, int, int, bool> Cases()
     {
-        var cases = new TheoryData<string, int, int>();
+        var cases = new TheoryData<string, int, int, bool>();
         foreach (var what in new[] { "consent", "check-internet", "restart", "ad-not-ready", "offline", "policy", "advert" })
-        {
-            cases.Add(what, 540, 960);
-            cases.Add(what, 1280, 720);
-        }
+            foreach (var frozen in new[] { false, true })
+            {
+                // The repeated connection check waits game time, so at time scale 0 it never dims.
+                if (frozen && what == "offline")
+                    continue;
+                cases.Add(what, 540, 960, frozen);
+                cases.Add(what, 1280, 720, frozen);
+            }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EachPopupStandsInTheMiddleOfTheScreen(string what, int width, int height)
+    public void EachPopupStandsInTheMiddleOfTheScreenAlsoWhenOpenedAtTimeScaleZero(string what, int width, int height, bool frozen)
     {
         using var game = new GameFixture(width, height);
         game.StepUntilBooted();
         var services = StandInPlatformServices.Current!;
         game.Rig.StepFrames(3);
+        if (frozen)
+            Freeze(game, 1);
         switch (what)
         {
             case "consent":
@@ -55,8 +61,18 @@ public sealed class ServicesPictureTests
                 TessikSdk.Ads.ShowRewardedAdAsync(1, "sample").Forget();
                 break;
         }
-        game.Rig.StepSeconds(0.5);
-        game.Rig.SavePicture($"services-{what}-{width}x{height}");
+        if (frozen)
+        {
+            Freeze(game, 30);
+            // A popup opened with game time stopped rests at the scale-in's start, already mostly open.
+            if (what != "advert")
+                Assert.Equal(new System.Numerics.Vector2(0.8f), TessikSdk.PopupParent.Children.Last().Find("Panel")!.LocalScale);
+        }
+        else
+        {
+            game.Rig.StepSeconds(0.5);
+        }
+        game.Rig.SavePicture($"services-{what}-{width}x{height}{(frozen ? "-timescale0" : "")}");
         using var picture = game.Rig.Picture();
 
         // The panel's face (the advert's play disc) covers most of a box round the middle of the screen.
@@ -64,22 +80,14 @@ public sealed class ServicesPictureTests
         Assert.True(ShareNear(picture, expected) > 0.5, $"{what}: the middle is not the panel's face");
     }
 
-    [Fact]
-    public void APopupOpenedAtTimeScaleZeroIsAlreadyMostlyOpen()
+    // The stage sets its own time scale as it starts; the game is held at 0 frame by frame.
+    private static void Freeze(GameFixture game, int frames)
     {
-        using var game = new GameFixture();
-        game.StepUntilBooted();
-        TessikSdk.PrivacyPolicy.ShowPopup().Forget();
-        // The stage sets its own time scale as it starts; the game is held at 0 frame by frame.
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < frames; i++)
         {
             game.Rig.Host.Time.TimeScale = 0;
             game.Rig.Step();
         }
-        Assert.Equal(new System.Numerics.Vector2(0.8f), TessikSdk.PopupParent.Children.Last().Find("Panel")!.LocalScale);
-        game.Rig.SavePicture("services-consent-timescale0-540x960");
-        using var picture = game.Rig.Picture();
-        Assert.True(ShareNear(picture, Palette.Parchment) > 0.5);
     }
 
     private static float ShareNear(SKBitmap picture, params SKColor[] colours)

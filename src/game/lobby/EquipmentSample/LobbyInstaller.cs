@@ -1,4 +1,6 @@
 using Tessik.Brenvik.Equipments;
+using Tessik.Brenvik.Lobby.Icons;
+using Tessik.Brenvik.Lobby.Inventory;
 using Tessik.Engine.Injection;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
@@ -10,7 +12,8 @@ namespace Tessik.Brenvik.EquipmentSample;
 /// The sample lobby's scope. Each binding is made only when neither this scope nor a parent has one, so
 /// under the project scope it adds only the sample locator and <see cref="LobbyUI"/>: one store and one
 /// property manager per process. Standing alone it brings its own linked store (saved on focus loss and
-/// quit), the default handler, the property manager and the equipment model.
+/// quit), the default handler, the property manager, the equipment model, the icon pool and the
+/// inventory's filter state.
 /// </summary>
 public sealed class LobbyInstaller : ComponentInstaller
 {
@@ -31,6 +34,8 @@ public sealed class LobbyInstaller : ComponentInstaller
             _ownStore = Container.Resolve<SaveDataManager>();
             _ownStore.LinkFileDataSaver(true);
         }
+        if (!Container.HasBinding<PropertyIconPool>())
+            Container.Bind<PropertyIconPool>().AsSingle();
         if (!Container.HasBinding<PropertyManager>())
         {
             Container.BindInterfacesAndSelfTo<DefaultPropertyHandler>().AsSingle().NonLazy();
@@ -40,6 +45,8 @@ public sealed class LobbyInstaller : ComponentInstaller
             EquipmentSystemInstaller.Install(Container);
         if (!Container.HasBinding<VintraCanvas>())
             Container.Bind<VintraCanvas>().FromInstance(vintraCanvas).AsSingle().NonLazy();
+        if (!Container.HasBinding<EquipmentInventoryFilterManager>())
+            Container.Bind<EquipmentInventoryFilterManager>().AsSingle().NonLazy();
         if (!Container.HasBinding<LobbyUI>())
             Container.Bind<LobbyUI>().FromInstance(lobbyUI).AsSingle().NonLazy();
     }

@@ -16,7 +16,12 @@ public static class LobbyScene
 {
     public const string Name = "Lobby";
 
-    public static void Register(GameHost host) => host.Scenes.Register(Name, Build);
+    /// <summary>The scene, and the lobby's sample screens that the Samples scene opens.</summary>
+    public static void Register(GameHost host)
+    {
+        host.Scenes.Register(Name, Build);
+        Samples.SampleTemplates.Register(host);
+    }
 
     public static void Build(Scene scene)
     {

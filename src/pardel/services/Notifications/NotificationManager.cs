@@ -74,9 +74,17 @@ public sealed class NotificationManager : IDisposable
             var sdk = PardelPlatform.ServicesLayer;
             if (!sdk.IsInitialized)
                 await Frames.Until(() => sdk.IsInitialized);
+            // The setter registers a token that came meanwhile.
             IsNotificationOff = sdk.ShowPrivacyPolicyPopupOnStart && !sdk.NotificationAgreed;
+            _isSwitchDecided = true;
         }
-        _isSwitchDecided = true;
+        else
+        {
+            _isSwitchDecided = true;
+            // A client that knows its token reports it as soon as it is subscribed, before this line.
+            if (!IsNotificationOff && !string.IsNullOrEmpty(_fcmToken))
+                RegisterNotificationTokenAsync(_fcmToken).Forget("The push token registration");
+        }
         Log(string.Create(CultureInfo.InvariantCulture, $"IsNotificationOff: {IsNotificationOff}"));
         if (IsNotificationOff)
             local.CancelAll();

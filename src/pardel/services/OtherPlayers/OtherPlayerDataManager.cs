@@ -10,6 +10,9 @@ namespace Tessik.Pardel;
 /// </summary>
 public sealed class OtherPlayerDataManager
 {
+    // The reader's defaults, except that date-like text stays the text it is.
+    private static readonly JsonSerializerSettings ReadSettings = new() { DateParseHandling = DateParseHandling.None };
+
     private readonly Dictionary<string, Dictionary<string, JObject?>> _playerDataCache = [];
 
     public async Task<T> Get<T>(string playerUID, string dataKey)
@@ -17,7 +20,7 @@ public sealed class OtherPlayerDataManager
         await Fetch(playerUID, [dataKey]);
         var section = _playerDataCache[playerUID][dataKey]
             ?? throw new InvalidOperationException($"The section {dataKey} of {playerUID} was found empty.");
-        return JsonConvert.DeserializeObject<T>(section.ToString(Formatting.None))!;
+        return JsonConvert.DeserializeObject<T>(section.ToString(Formatting.None), ReadSettings)!;
     }
 
     public async Task Fetch(string playerUID, string[] dataKeys)

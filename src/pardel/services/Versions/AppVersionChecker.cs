@@ -9,7 +9,7 @@ namespace Tessik.Pardel;
 /// Sends an outdated application to the store and quits: once at start-up, then every
 /// <see cref="PardelConfig.versionCheckInterval"/> seconds of scaled time after a check that succeeded.
 /// </summary>
-public sealed class AppVersionChecker(PardelConfig pardelConfig) : ITickable
+public sealed partial class AppVersionChecker(PardelConfig pardelConfig) : ITickable
 {
     public const string ForceUpdateMessage = "Force update required.";
 
@@ -54,7 +54,14 @@ public sealed class AppVersionChecker(PardelConfig pardelConfig) : ITickable
     }
 
     /// <summary>Two to four non-negative components; a missing build or revision is lower than any present one (1.4 &lt; 1.4.0).</summary>
-    public static bool IsLower(string current, string? other) => Version.Parse(current) < Version.Parse(other ?? "");
+    public static bool IsLower(string current, string? other) => Read(current) < Read(other);
+
+    // Plain digits only: the runtime's own reader would also take blanks and a "+" around a component.
+    private static Version Read(string? text) =>
+        text is not null && VersionText().IsMatch(text) ? Version.Parse(text) : throw new FormatException($"Not a version: '{text}'.");
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^[0-9]+(\.[0-9]+){1,3}$")]
+    private static partial System.Text.RegularExpressions.Regex VersionText();
 
     // A failed background check clears the mark, so the next one comes an interval later.
     private async Task CheckInBackground()

@@ -24,6 +24,7 @@ internal static class BackendRoutes
         NotificationRoutes.Map(signedIn);
         GameDataRoutes.Map(signedIn);
         LeaderboardRoutes.Map(signedIn);
+        LeagueRoutes.Map(signedIn);
 
         IdentityRoutes.Map(app.MapGroup("/identity"));
         LookupRoutes.Map(app.MapGroup("/lookup"));

@@ -161,7 +161,7 @@ internal static class LeaderboardRoutes
         Find(backend, leaderboardId) is { } board && board.ParsePeriod(periodId, backend.Clock.NowMs) is not null ? board : null;
 
     /// <summary>One participant's record with its rank: higher scores first, and of equal scores the earlier post.</summary>
-    private static JsonObject? Ranked(SqliteConnection connection, SqliteTransaction? transaction, string board, string period, string participant)
+    internal static JsonObject? Ranked(SqliteConnection connection, SqliteTransaction? transaction, string board, string period, string participant)
     {
         using var command = Command(connection, transaction,
             Entries + """

@@ -24,7 +24,7 @@ internal sealed class BackendDatabase : IDisposable
         using var connection = Open();
         Execute(connection, null, "PRAGMA journal_mode=WAL;");
         using var transaction = connection.BeginTransaction();
-        foreach (var statement in Schema)
+        foreach (var statement in Schema.Concat(LeagueSeed.Schema))
             Execute(connection, transaction, statement);
         transaction.Commit();
     }

@@ -24,7 +24,7 @@ internal static class BackendSeed
     /// database seeded before it gets that part at its next start, and keeps everything else.
     /// </summary>
     private static readonly (string Name, Section Load)[] Sections =
-        [("country", Country), ("announcements", Announcements), ("coupons", Coupons), ("leaderboards", Leaderboards)];
+        [("country", Country), ("announcements", Announcements), ("coupons", Coupons), ("leaderboards", Leaderboards), ("leagueGroups", LeagueSeed.Load)];
 
     /// <summary>
     /// Loads each part of the seed that the database has not had yet, all in one transaction: a seed that

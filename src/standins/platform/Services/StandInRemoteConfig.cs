@@ -81,24 +81,32 @@ public sealed class StandInRemoteConfig : IRemoteConfigClient
         return Task.FromResult(true);
     }
 
-    public long GetLong(string key) =>
-        long.TryParse(Value(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw NotOf(key, "an integer");
-
-    public bool GetBoolean(string key) => Value(key).ToLowerInvariant() switch
+    // A key with no value at all reads as its type's zero, as a real client's static default.
+    public long GetLong(string key) => Value(key) switch
     {
+        null => 0,
+        var text => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw NotOf(key, "an integer"),
+    };
+
+    public bool GetBoolean(string key) => Value(key)?.ToLowerInvariant() switch
+    {
+        null => false,
         "true" => true,
         "false" => false,
         _ => throw NotOf(key, "a boolean"),
     };
 
-    public string GetString(string key) => Value(key);
+    public string GetString(string key) => Value(key) ?? "";
 
-    public double GetDouble(string key) =>
-        double.TryParse(Value(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : throw NotOf(key, "a number");
+    public double GetDouble(string key) => Value(key) switch
+    {
+        null => 0,
+        var text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : throw NotOf(key, "a number"),
+    };
 
-    // What was activated, else the defaults, else the empty text.
-    private string Value(string key) =>
-        _active.TryGetValue(key, out var value) ? value : _defaults.TryGetValue(key, out var fallback) ? fallback : "";
+    // What was activated, else the defaults, else nothing.
+    private string? Value(string key) =>
+        _active.TryGetValue(key, out var value) ? value : _defaults.TryGetValue(key, out var fallback) ? fallback : null;
 
     private FormatException NotOf(string key, string kind) => new($"the value '{Value(key)}' of {key} is not {kind}");
 
