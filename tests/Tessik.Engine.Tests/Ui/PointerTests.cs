@@ -94,6 +94,25 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void AnItemScrolledOutOfItsMaskIsNeitherHitNorDrawnThroughItsChildren()
+    {
+        var clip = DrawingRig.UiNode("Clip", new(0, 500), new(1080, 400), new Mask());
+        var item = DrawingRig.UiNode("Item", new(0, 0), new(200, 200));
+        item.AddChild(Button("Inside", new(0, 0), new(200, 200)));
+        clip.AddChild(item);
+        _rig.AddCanvas(0, Button("Under", new(0, 0), new(1080, 1920)), clip);
+        _rig.Frame();
+        _rig.Tap(Screen(100, 600));
+
+        // Scrolled far below the mask: what lies under the item keeps its last place, and must not answer there.
+        item.GetComponent<UiRect>()!.AnchoredPosition = new(0, 3000);
+        _rig.Frame();
+        _rig.Tap(Screen(100, 600));
+
+        Assert.Equal(["Inside", "Under"], _clicks);
+    }
+
+    [Fact]
     public void ReleasingElsewhereOrDraggingIsNoClickAndADragReachesItsHandler()
     {
         var list = DrawingRig.UiNode("List", new(0, 0), new(1080, 1000), new ColorRect());

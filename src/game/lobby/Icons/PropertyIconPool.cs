@@ -96,6 +96,10 @@ public sealed class PropertyIconPool
         icon.Node.SetParent(parent);
         icon.Node.LocalScale = Vector2.One;
         icon.Node.LocalPosition = Vector2.Zero;
+        // A UI node's place is its rectangle: centred in the new parent, whatever a grid made of it before.
+        var rect = icon.Rect;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
         return icon;
     }
 }

@@ -58,20 +58,22 @@ public static class EquipmentInfoPopupTemplate
         var levelCaption = Text(34, "Lv.");
         var cost = InkText(44);
         cost.Horizontal = HorizontalAlign.Left;
+        cost.AutoSize = true;
+        cost.MinFontSize = 26;
         var statText = InkText(34);
         var requiredIcon = new Image(StoneSprite) { PreserveAspect = true, RaycastTarget = false };
 
         var lines = new Node("Lines")
         {
-            Span(new Vector2(0, 0), new Vector2(1, 0), new Vector2(-100, 420), new Vector2(0, 570)),
-            new LineLayout { spacing = 12, centre = true },
+            new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-100, 440), AnchoredPosition = new Vector2(0, 350) },
+            new LineLayout { spacing = 24, centre = true },
         };
         var statViewer = new EquipmentStatViewer();
-        var statLines = new Node("Stats") { new UiRect { SizeDelta = new Vector2(820, 3 * 64 + 2 * 12) }, new LineLayout { spacing = 12 }, statViewer };
+        var statLines = new Node("Stats") { new UiRect { SizeDelta = new Vector2(820, 3 * 64 + 2 * 12) }, new LineLayout { spacing = 12, fitContent = true }, statViewer };
         foreach (var stat in Stats)
             statLines.Add(StatLine(stat));
         var optionViewer = new EquipmentOptionViewer();
-        var optionLines = new Node("Options") { new UiRect { SizeDelta = new Vector2(820, 3 * 56 + 2 * 10) }, new LineLayout { spacing = 10 }, optionViewer };
+        var optionLines = new Node("Options") { new UiRect { SizeDelta = new Vector2(820, 3 * 56 + 2 * 10) }, new LineLayout { spacing = 10, fitContent = true }, optionViewer };
         foreach (var optionRarity in OptionRarities)
             optionLines.Add(OptionLine(optionRarity));
         lines.Add(statLines);
@@ -109,7 +111,7 @@ public static class EquipmentInfoPopupTemplate
             popup,
             new Node("Panel")
             {
-                Rect(new Vector2(0.5f), new Vector2(960, 1240), new Vector2(0, -20)),
+                Rect(new Vector2(0.5f), new Vector2(960, 900), new Vector2(0, -20)),
                 new AppearMotion { appearance = Appearance.Pop, duration = 0.22f },
                 new Image("ui/panel_parchment") { Type = ImageType.Sliced, Slice = new Thickness(60), RaycastTarget = true },
                 new Node("Well") { Rect(Vector2.Zero, new Vector2(300, 300), new Vector2(40, 50), Vector2.Zero), Sliced("lobby/inset", 40) },
@@ -118,12 +120,12 @@ public static class EquipmentInfoPopupTemplate
                 new Node("RarityBack") { Rect(Vector2.Zero, new Vector2(300, 64), new Vector2(370, 150), Vector2.Zero), Sliced("lobby/ribbon", 30) },
                 new Node("Rarity") { Rect(Vector2.Zero, new Vector2(260, 56), new Vector2(392, 150), Vector2.Zero), rarity },
                 new Node("Part") { Rect(Vector2.Zero, new Vector2(300, 56), new Vector2(690, 152), Vector2.Zero), part },
-                new Node("LevelBack") { Rect(Vector2.Zero, new Vector2(260, 76), new Vector2(370, 236), Vector2.Zero), Sliced("lobby/line", 24), },
-                new Node("LevelCaption") { Rect(Vector2.Zero, new Vector2(70, 60), new Vector2(384, 244), Vector2.Zero), levelCaption },
-                new Node("Level") { Rect(Vector2.Zero, new Vector2(170, 60), new Vector2(450, 244), Vector2.Zero), level },
-                new Node("CostBack") { Rect(Vector2.Zero, new Vector2(300, 76), new Vector2(640, 236), Vector2.Zero), Sliced("lobby/line", 24) },
-                new Node("CostIcon") { Rect(Vector2.Zero, new Vector2(64, 64), new Vector2(650, 242), Vector2.Zero), requiredIcon },
-                new Node("Cost") { Rect(Vector2.Zero, new Vector2(210, 60), new Vector2(722, 244), Vector2.Zero), cost },
+                new Node("LevelBack") { Rect(Vector2.Zero, new Vector2(250, 80), new Vector2(370, 232), Vector2.Zero), Sliced("lobby/line", 24), },
+                new Node("LevelCaption") { Rect(Vector2.Zero, new Vector2(70, 60), new Vector2(382, 242), Vector2.Zero), levelCaption },
+                new Node("Level") { Rect(Vector2.Zero, new Vector2(160, 60), new Vector2(448, 242), Vector2.Zero), level },
+                new Node("CostBack") { Rect(Vector2.Zero, new Vector2(300, 80), new Vector2(630, 232), Vector2.Zero), Sliced("lobby/line", 24) },
+                new Node("CostIcon") { Rect(Vector2.Zero, new Vector2(60, 60), new Vector2(642, 242), Vector2.Zero), requiredIcon },
+                new Node("Cost") { Rect(Vector2.Zero, new Vector2(210, 60), new Vector2(710, 242), Vector2.Zero), cost },
                 lines,
                 statNode,
                 buttons,

@@ -28,13 +28,15 @@ public static class LobbyParts
         new AppearMotion { appearance = Appearance.Fade, duration = 0.15f },
     });
 
-    /// <summary>The lamp-lit hall: its wall and floor colours run out to the window's sides, the art in the middle.</summary>
+    /// <summary>The backdrop's width over its height: wide enough to cover a landscape window.</summary>
+    public const float HallAspect = 1707f / 960f;
+
+    /// <summary>The lamp-lit hall behind a screen, cut to cover the window; it takes the presses that miss everything else.</summary>
     public static Node Hall() => new("Hall")
     {
         UiRect.Fill(),
         new ColorRect { Color = Tessik.Engine.Assets.ColourPalette.Get("Night"), RaycastTarget = true },
-        new Node("Floor") { Span(new Vector2(0, 0.49f), Vector2.One), new ColorRect { Color = Tessik.Engine.Assets.ColourPalette.Get("WoodShade"), RaycastTarget = false } },
-        new Node("Art") { Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(ColumnWidth + 8, 0)), new Image("lobby/backdrop") { RaycastTarget = false } },
+        new Node("Art") { Rect(new Vector2(0.5f), new Vector2(3413, 1920)), new Image("lobby/backdrop") { RaycastTarget = false }, new CoverFit { aspect = HallAspect } },
     };
 
     /// <summary>A column of the screens' width, centred, as tall as the window.</summary>

@@ -29,8 +29,15 @@ public static class ItemObtainedPopupTemplate
 
     private static Node Build()
     {
-        var container = new UiRect { Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(1000, 360), AnchoredPosition = new Vector2(0, -60) };
+        var container = new UiRect { Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(840, 360), AnchoredPosition = new Vector2(0, -60) };
         var title = Text(60);
+        var items = new Node("Items")
+        {
+            container,
+            new GridLayout { columns = 5, cellSize = PropertyIconPool.DefaultSize, spacing = new Vector2(24, 24), centreRows = true },
+        };
+        // The made items stand larger than they do in a grid.
+        items.LocalScale = new Vector2(1.2f);
         return new Node(Address)
         {
             UiRect.Fill(),
@@ -42,11 +49,7 @@ public static class ItemObtainedPopupTemplate
                 new Node("Rays") { Rect(new Vector2(0.5f), new Vector2(1100, 1100), new Vector2(0, 60)), new Image("lobby/rays") { RaycastTarget = false }, new Spin { speed = 18f } },
                 new Node("Ribbon") { Rect(new Vector2(0.5f), new Vector2(760, 190), new Vector2(0, -230)), new Image("lobby/ribbon") { RaycastTarget = false } },
                 KeyedText("Title", Rect(new Vector2(0.5f), new Vector2(600, 90), new Vector2(0, -246)), title, TitleKey, out _, FontType.Outline),
-                new Node("Items")
-                {
-                    container,
-                    new GridLayout { columns = 5, cellSize = PropertyIconPool.DefaultSize, spacing = new Vector2(24, 24), centreRows = true },
-                },
+                items,
             },
         };
     }

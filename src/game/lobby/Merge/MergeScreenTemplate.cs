@@ -88,7 +88,6 @@ public static class MergeScreenTemplate
             Sprite("Arrow", "lobby/merge_arrow", Rect(new Vector2(0.5f, 0), new Vector2(130, 130), new Vector2(0, 320))),
             Slot("FirstBack", new Vector2(-380, 590), 170),
             Slot("SecondBack", new Vector2(-190, 590), 170),
-            Sprite("Plus", "lobby/sparkle", Rect(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(-285, 590))),
             anvilNode,
             mainNode,
             previewNode,
@@ -181,7 +180,7 @@ public static class MergeScreenTemplate
         button.GetComponent<Button>()!.OnClick += filter.OpenFilterPanel;
         return new Node("PartFilter")
         {
-            Rect(new Vector2(1, 0), new Vector2(200, 110), new Vector2(-150, 970)),
+            Rect(new Vector2(1, 0), new Vector2(200, 110), new Vector2(-150, 935)),
             partFilter,
             button,
             cards,

@@ -42,7 +42,7 @@ public static class LobbyScene
         {
             new Canvas { SortOrder = CanvasLayers.Scene },
             new CanvasScaler(),
-            new Node("Backdrop") { UiRect.Fill(), new Image("lobby/backdrop") { RaycastTarget = false } },
+            new Node("Backdrop") { UiRect.Fill(), Look.LobbyParts.Hall() },
             canvas,
             views,
             pool,

@@ -58,6 +58,7 @@ public static class EquipmentScreenTemplate
             stats.Add(new Node(name) { Rect(new Vector2(0.5f), new Vector2(400, 44)), label });
         stats.SetActive(false);
         viewer.Add(stats);
+        viewer.Add(new Node("Window") { Rect(new Vector2(0.5f, 0), new Vector2(600, 600), new Vector2(0, 400)), new Image("lobby/window") { RaycastTarget = false } });
         viewer.Add(new Node("Figure") { Rect(new Vector2(0.5f, 0), new Vector2(420, 520), new Vector2(0, 250), new Vector2(0.5f, 0)), new Image("lobby/figure") { PreserveAspect = true, RaycastTarget = false } });
         foreach (var (part, index, at) in Cards)
             viewer.Add(SlotCard(part, index, at));
@@ -83,7 +84,7 @@ public static class EquipmentScreenTemplate
         {
             UiRect.Fill(),
             popup,
-            LobbyParts.Hall(),
+            // The hall behind is the scene's own backdrop: the base screen does not draw it twice.
             new Node("Column") { LobbyParts.Column(), viewer, order, merge, grid },
         };
     }
