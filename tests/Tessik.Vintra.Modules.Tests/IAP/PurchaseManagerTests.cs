@@ -95,6 +95,21 @@ public sealed class PurchaseManagerTests : StoreTest
     }
 
     [Fact]
+    public void AFailingListenerOfTheCompletedPurchaseStillLetsThePurchaseEndGrantedOnce()
+    {
+        Log.ExpectError("IAPManager: a listener of the completed purchase of gems failed");
+        StartStore();
+        EventBus.GetSubject<EVIAPComplete>().Subscribe(_ => throw new InvalidOperationException("listener broke"));
+
+        var result = Buy("gems");
+
+        Assert.True(result.isSuccess);
+        Assert.Equal(100, (int)Balance(DiamondType));
+        Assert.Equal(1, Iap.GetPurchaseCount("gems"));
+        Assert.Empty(Shop.Pending);
+    }
+
+    [Fact]
     public void OverlappingPurchasesEachCompleteWithTheirOwnResultAndAFailureIsReportedFailed()
     {
         Log.ExpectError("IAPManager.OnPurchaseFailed: pack_payment declined");

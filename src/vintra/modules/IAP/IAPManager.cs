@@ -252,7 +252,15 @@ public sealed class IAPManager : IIAPManager, IPropertyManagerRequirer, IStoreLi
         if (isSaved)
         {
             _controller?.ConfirmPendingPurchase(purchase);
-            BroadcastComplete(purchase);
+            // The purchase is granted and saved by now: a listener that fails must not keep its result from the waiting call.
+            try
+            {
+                BroadcastComplete(purchase);
+            }
+            catch (Exception exception)
+            {
+                Platform.Log.Error($"IAPManager: a listener of the completed purchase of {id} failed ({exception.Message}).", exception);
+            }
         }
         Publish(new IAPResult(id, purchase.Metadata.IsoCurrencyCode, purchase.Metadata.LocalizedPrice, true, obtained, IAPFailureReason.None));
     }
