@@ -21,7 +21,7 @@ public sealed class SystemUIGameTests
         var launcher = game.Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)!;
         Assert.Single(launcher.FindComponents<SystemUIComponent>());
         Assert.Same(launcher.FindComponent<SystemUIComponent>(), SystemUIComponent.Instance);
-        Assert.Equal("Initializing Save Data Manager", launcher.FindComponent<TitleScreen>(includeInactive: true)!.messageText.Text);
+        Assert.Equal("Initializing IAP Module", launcher.FindComponent<TitleScreen>(includeInactive: true)!.messageText.Text);
     }
 
     [Fact]
