@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessik.Vintra.Time;
 
 namespace Tessik.Pardel.Leagues.Tests;
 
@@ -41,6 +42,22 @@ public sealed class ManagerTests
         f.Restart();
         var again = Manager(f, new ScriptedServer(f.Bots, [.. uids.Reverse()]));
         Assert.Equal(names, NamesByUid(again));
+    }
+
+    [Fact]
+    public void TheBoardAnUploadReloadsShowsTheBotsNamesAlsoWhenTheRefreshAfterTheFightFails()
+    {
+        using var f = LeagueFixture.Offline();
+        var server = new ScriptedServer(f.Bots, Bots(9));
+        var manager = Manager(f, server);
+        var names = NamesByUid(manager);
+        var opponent = f.Await(manager.GetOpponentEntries())[0];
+        server.RefreshFailure = new InvalidOperationException("The refresh failed");
+
+        Assert.Equal("The refresh failed", Assert.Throws<InvalidOperationException>(() => f.Await(manager.PlayPvP(opponent))).Message);
+
+        Assert.Equal(names, NamesByUid(manager));
+        Assert.False(manager.IsUploadingScore.CurrentValue);
     }
 
     [Fact]
@@ -127,6 +144,31 @@ public sealed class ManagerTests
         f.Log.ExpectError("Player Data Not Found");
         Assert.Null(f.Await(manager.GetPlayerData("nobody")));
         Assert.Equal(seeds + 1, f.Bots.Seeds.Count);
+    }
+
+    [Fact]
+    public void OpponentsAndRewardsThatArriveAfterTheirDivisionEndedAreNotKeptForTheNextSeason()
+    {
+        using var f = LeagueFixture.Offline();
+        var oldTable = new Dictionary<LeagueEnum, List<LeaderboardReward>> { [LeagueEnum.Bronze] = [] };
+        var server = new ScriptedServer(f.Bots, Bots(9)) { Rewards = oldTable };
+        var manager = Manager(f, server);
+        var gate = server.Gate = new TaskCompletionSource();
+        var lateDraw = manager.RefreshOpponentEntries();
+        var lateRewards = manager.GetDailyRewards(LeagueEnum.Bronze);
+
+        f.Advance(manager.EndTime - Clock.NoDebugNow);
+        var newTable = new Dictionary<LeagueEnum, List<LeaderboardReward>> { [LeagueEnum.Bronze] = [] };
+        (server.SeasonId, server.DivisionId, server.BotUids, server.Rewards) = ("season-2", "division-2", [.. Bots(9, "new_")], newTable);
+        var loading = manager.GetLeagueDivision(); // its season hook waits for the draw in flight
+        server.Gate = null;
+        gate.SetResult();
+        f.Await(loading);
+
+        Assert.All(f.Await(lateDraw), o => Assert.StartsWith("bot_", o.UID, StringComparison.Ordinal));
+        Assert.Same(oldTable[LeagueEnum.Bronze], f.Await(lateRewards));
+        Assert.All(f.Await(manager.GetOpponentEntries()), o => Assert.StartsWith("new_", o.UID, StringComparison.Ordinal));
+        Assert.Same(newTable[LeagueEnum.Bronze], f.Await(manager.GetDailyRewards(LeagueEnum.Bronze)));
     }
 
     [Fact]

@@ -30,6 +30,11 @@ public sealed class ScriptedServer : ILeagueServer<TestPlayerData>
 
     public Exception? DataFailure { get; set; }
 
+    public Exception? RefreshFailure { get; set; }
+
+    /// <summary>While set, participants' data and reward tables wait for it, as slow replies would.</summary>
+    public TaskCompletionSource? Gate { get; set; }
+
     public int Joins { get; private set; }
 
     public ReadOnlyReactiveProperty<bool> IsInitialized => _isInitialized;
@@ -52,18 +57,38 @@ public sealed class ScriptedServer : ILeagueServer<TestPlayerData>
 
     public Task<Leaderboard> RefreshLeaderboard(LeagueDivision leagueDivision)
     {
+        if (RefreshFailure is { } failure)
+            return Task.FromException<Leaderboard>(failure);
         Fill(leagueDivision.leaderboard);
         return Task.FromResult(leagueDivision.leaderboard);
     }
 
-    public Task UploadScoreDeltas(LeagueDivision leagueDivision, PlayerScoreDelta[] playerScoreDeltas) => Task.CompletedTask;
+    /// <summary>Reloads the board afterwards, as the backend's upload does.</summary>
+    public Task UploadScoreDeltas(LeagueDivision leagueDivision, PlayerScoreDelta[] playerScoreDeltas)
+    {
+        Fill(leagueDivision.leaderboard);
+        return Task.CompletedTask;
+    }
 
-    public Task<TestPlayerData> GetPlayerData(LeaderboardEntry leaderboardEntry) =>
-        DataFailure is { } failure ? Task.FromException<TestPlayerData>(failure) : Task.FromResult(_bots.GetBot(leaderboardEntry.Nickname).GetPlayerData());
+    public async Task<TestPlayerData> GetPlayerData(LeaderboardEntry leaderboardEntry)
+    {
+        if (Gate is { } gate)
+            await gate.Task;
+        return DataFailure is { } failure ? throw failure : _bots.GetBot(leaderboardEntry.Nickname).GetPlayerData();
+    }
 
-    public Task<Dictionary<LeagueEnum, List<LeaderboardReward>>> GetDailyRewards(LeagueDivision leagueDivision) => Task.FromResult(Rewards);
+    public Task<Dictionary<LeagueEnum, List<LeaderboardReward>>> GetDailyRewards(LeagueDivision leagueDivision) => RewardsAfterGate();
 
-    public Task<Dictionary<LeagueEnum, List<LeaderboardReward>>> GetSeasonRewards(LeagueDivision leagueDivision) => Task.FromResult(Rewards);
+    public Task<Dictionary<LeagueEnum, List<LeaderboardReward>>> GetSeasonRewards(LeagueDivision leagueDivision) => RewardsAfterGate();
+
+    /// <summary>The table as it was when asked for.</summary>
+    private async Task<Dictionary<LeagueEnum, List<LeaderboardReward>>> RewardsAfterGate()
+    {
+        var rewards = Rewards;
+        if (Gate is { } gate)
+            await gate.Task;
+        return rewards;
+    }
 
     private void Fill(Leaderboard board)
     {

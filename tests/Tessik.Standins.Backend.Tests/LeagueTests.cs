@@ -83,6 +83,27 @@ public sealed class LeagueTests
     }
 
     [Fact]
+    public async Task EveryLeagueRouteNeedsATokenAndAStrangerSeesNoDivisionOfAnother()
+    {
+        await using var server = await StandinServer.StartAsync();
+        var ann = await server.GuestAsync();
+        var season = await CurrentSeason(server, ann);
+        var division = await Join(server, ann, season);
+        var record = new JObject { ["playerUid"] = ann.Uid, ["amount"] = 1 }.ToString();
+
+        foreach (var (method, path, body) in new[]
+        {
+            (HttpMethod.Get, Groups, null), (HttpMethod.Get, SeasonPath(season), null), (HttpMethod.Get, SeasonPath(season) + "/division", null),
+            (HttpMethod.Post, SeasonPath(season) + "/join", null), (HttpMethod.Post, RecordPath(division), record),
+        })
+            Assert.True((await server.SendAsync(method, path, body)).Status == HttpStatusCode.Unauthorized, $"{method} {path}");
+
+        var stranger = await server.GuestAsync();
+        Assert.Equal(HttpStatusCode.NotFound, (await server.GetAsync(SeasonPath(season) + "/division", stranger.Token)).Status);
+        Assert.Equal(0m, (await Post(server, ann, division, ann.Uid, 0)).Record!.Score);
+    }
+
+    [Fact]
     public async Task SeasonsFollowEachOtherAndOnlyTheRunningOneCanBeJoined()
     {
         await using var server = await StandinServer.StartAsync();

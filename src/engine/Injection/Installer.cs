@@ -8,6 +8,13 @@ public abstract class Installer
     public Container Container { get; internal set; } = null!;
 
     public abstract void InstallBindings();
+
+    /// <summary>Binds into a container that no context runs, such as a scope a game builds for a module.</summary>
+    public void InstallTo(Container container)
+    {
+        Container = container;
+        InstallBindings();
+    }
 }
 
 /// <summary>An installer that is a component, found on nodes and added to a context.</summary>

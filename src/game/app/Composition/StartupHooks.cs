@@ -12,9 +12,12 @@ using Tessik.Standins.Platform.Identity;
 using Tessik.Standins.Platform.Notifications;
 using Tessik.Standins.Platform.Review;
 using Tessik.Standins.Platform.Services;
+using Tessik.Standins.Platform.Store;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Events;
+using Tessik.Vintra.IAP.Store;
 using Tessik.Vintra.Launcher;
+using Tessik.Vintra.Missions;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.RedDots;
 using Tessik.Vintra.Saves;
@@ -43,8 +46,12 @@ internal static class StartupHooks
         host.BeforeFirstScene.Add(("PlayerAction", PlayerAction.Load));
         host.BeforeFirstScene.Add(("PropertyType", PropertyType.Load));
         host.BeforeFirstScene.Add(("TextTableV2", TextTableV2.Initialize));
+        host.BeforeFirstScene.Add(("MissionTypeData", MissionTypeData.Load));
         host.BeforeFirstScene.Add(("SystemUI", SystemUI.Initialize));
         InAppReviewManager.Service = new StandInReviewService();
+        // A test may hand in a store of its own, scripted, before the start.
+        if (!PurchasingPlatform.HasService)
+            PurchasingPlatform.Service = new StandInStore(Platform.PersistentDataPath);
         InstallBackendStandIns();
 
         host.AfterFirstScene.Add(("VintraConfig", VintraConfig.ResetOnFirstSceneLoaded));
@@ -94,6 +101,8 @@ internal static class StartupHooks
         StyleSheet.Reset();
         SystemUI.Reset();
         InAppReviewManager.Reset();
+        PurchasingPlatform.Reset();
+        MissionTypeData.Reset();
         ProjectScope.Reset();
         TableListContainer.Reset();
         ImageContainer.Reset();

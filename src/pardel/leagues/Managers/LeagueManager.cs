@@ -125,18 +125,22 @@ public abstract class LeagueManager<TPlayerData> : IDisposable
         _onLeaderboardRefresh.OnNext(Unit.Default);
     }
 
-    /// <summary>The daily rewards of the tier, or of <see cref="LeagueEnum.Bronze"/> when the table has no such tier.</summary>
-    public async Task<List<LeaderboardReward>> GetDailyRewards(LeagueEnum league)
+    /// <summary>
+    /// Uploads score deltas for the loaded division. The backend's upload reloads the board, with bots
+    /// under their ids, so they are named again at once, before anyone reads the board.
+    /// </summary>
+    private protected async Task UploadScoreDeltas(PlayerScoreDelta[] playerScoreDeltas)
     {
-        _dailyRewards ??= await _leagueServer.GetDailyRewards(_leagueDivision!);
-        return ForTier(_dailyRewards, league);
+        await _leagueServer.UploadScoreDeltas(_leagueDivision!, playerScoreDeltas);
+        ReplaceLeagueBotNickname();
     }
 
-    public async Task<List<LeaderboardReward>> GetSeasonRewards(LeagueEnum league)
-    {
-        _seasonRewards ??= await _leagueServer.GetSeasonRewards(_leagueDivision!);
-        return ForTier(_seasonRewards, league);
-    }
+    /// <summary>The daily rewards of the tier, or of <see cref="LeagueEnum.Bronze"/> when the table has no such tier.</summary>
+    public async Task<List<LeaderboardReward>> GetDailyRewards(LeagueEnum league) =>
+        ForTier(_dailyRewards ?? await FetchRewards(_leagueServer.GetDailyRewards, table => _dailyRewards = table), league);
+
+    public async Task<List<LeaderboardReward>> GetSeasonRewards(LeagueEnum league) =>
+        ForTier(_seasonRewards ?? await FetchRewards(_leagueServer.GetSeasonRewards, table => _seasonRewards = table), league);
 
     /// <summary>The public data of the division's participant with that id; null, logged, when none has it.</summary>
     public async Task<TPlayerData?> GetPlayerData(string uid)
@@ -196,6 +200,20 @@ public abstract class LeagueManager<TPlayerData> : IDisposable
             Platform.Log.Warning("Every bot nickname is taken; bot names repeat from now on.");
         }
         return names[start];
+    }
+
+    /// <summary>
+    /// Fetches a reward table for the loaded division. A table that arrives after its division ended is
+    /// that season's: the caller gets it, but it is not kept for the next season.
+    /// </summary>
+    private async Task<Dictionary<LeagueEnum, List<LeaderboardReward>>> FetchRewards(
+        Func<LeagueDivision, Task<Dictionary<LeagueEnum, List<LeaderboardReward>>>> fetch, Action<Dictionary<LeagueEnum, List<LeaderboardReward>>> keep)
+    {
+        var division = _leagueDivision;
+        var table = await fetch(division!);
+        if (division == _leagueDivision)
+            keep(table);
+        return table;
     }
 
     private static List<LeaderboardReward> ForTier(Dictionary<LeagueEnum, List<LeaderboardReward>> table, LeagueEnum league) =>

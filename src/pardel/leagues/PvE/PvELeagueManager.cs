@@ -28,7 +28,7 @@ public sealed class PvELeagueManager<TPlayerData> : LeagueManager<TPlayerData>
         try
         {
             var me = _leagueServer.PlayerUID ?? throw new InvalidOperationException("The league server has no player yet.");
-            await _leagueServer.UploadScoreDeltas(_leagueDivision!, [new PlayerScoreDelta(me, score)]);
+            await UploadScoreDeltas([new PlayerScoreDelta(me, score)]);
         }
         finally
         {

@@ -68,7 +68,9 @@ public sealed class PvPLeagueManager<TPlayerData> : LeagueManager<TPlayerData>
             var opponents = new List<PvPOpponentEntry<TPlayerData>>();
             await Task.WhenAll(sorted.Select((pick, i) => AddPvPOpponentEntry(pick, i, opponents)));
             var list = opponents.OrderByDescending(static o => o.Rating).ThenByDescending(static o => o.WinScore).ToList();
-            _opponentEntries = list;
+            // A draw that outlived its division is not kept: its opponents are in no division the player is in now.
+            if (division == _leagueDivision)
+                _opponentEntries = list;
             return list;
         }
         finally
@@ -105,7 +107,7 @@ public sealed class PvPLeagueManager<TPlayerData> : LeagueManager<TPlayerData>
         {
             var delta = won ? opponent.WinScore : opponent.LoseScore;
             var me = _leagueServer.PlayerUID ?? throw new InvalidOperationException("The league server has no player yet.");
-            await _leagueServer.UploadScoreDeltas(_leagueDivision!, [new PlayerScoreDelta(me, delta), new PlayerScoreDelta(opponent.UID, -delta)]);
+            await UploadScoreDeltas([new PlayerScoreDelta(me, delta), new PlayerScoreDelta(opponent.UID, -delta)]);
         }
         finally
         {

@@ -1,0 +1,6 @@
+namespace Tessik.Vintra.HardCurrencies;
+
+public interface IHardCurrencyProductGroupDatabase
+{
+    List<HardCurrencyProductGroupData> GetProductGroupDataList();
+}
