@@ -21,7 +21,9 @@ public sealed class SystemUIGameTests
         var launcher = game.Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)!;
         Assert.Single(launcher.FindComponents<SystemUIComponent>());
         Assert.Same(launcher.FindComponent<SystemUIComponent>(), SystemUIComponent.Instance);
+        // The purchase module's step is the last one; the save store's came before it.
         Assert.Equal("Initializing IAP Module", launcher.FindComponent<TitleScreen>(includeInactive: true)!.messageText.Text);
+        Assert.True(game.Rig.Log.Contains("Title progress 100%: Initializing Save Data Manager"));
     }
 
     [Fact]
