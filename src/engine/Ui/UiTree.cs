@@ -124,10 +124,13 @@ internal static class UiTree
             canvas.Restore();
     }
 
-    // Whether a node below a mask may show: its box, half its size larger on every side, meets what the mask shows.
+    // Whether a node below a mask may show: its box, half its size larger on every side, meets what the mask
+    // shows. A node without area (a list's content grown by its children, an anchor point) is never left out.
     private static bool InView(in UiFrame frame, SKRect shown)
     {
         var bounds = CanvasBounds(frame);
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return true;
         bounds.Inflate(bounds.Width / 2, bounds.Height / 2);
         return bounds.IntersectsWith(shown);
     }
