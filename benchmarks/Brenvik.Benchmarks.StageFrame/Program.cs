@@ -5,6 +5,7 @@ using SkiaSharp;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Engine.Text;
+using Tessik.TestRig.Frames;
 
 // The stage's frame figures: the real stage with 1,000 villagers spawned through the villager manager
 // on own and enemy tiles, stepped and drawn at 540 x 960 on a CPU surface (as the window's software

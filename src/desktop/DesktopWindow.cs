@@ -11,6 +11,9 @@ namespace Tessik.Desktop;
 /// </summary>
 public sealed unsafe class DesktopWindow : IDisposable
 {
+    /// <summary>Puts a text on the system clipboard.</summary>
+    public static void CopyText(string text) => SDL3.SDL_SetClipboardText(text);
+
     public const double FramesPerSecond = 60;
 
     private readonly SDL_Window* _window;

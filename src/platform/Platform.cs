@@ -28,6 +28,12 @@ public static class Platform
     /// <summary>Asks the host to end the application at the end of this frame.</summary>
     public static Action Quit { get; set; } = static () => { };
 
+    /// <summary>Puts a text on the system clipboard; without a window it is only kept in <see cref="CopiedText"/>.</summary>
+    public static Action<string> CopyText { get; set; } = static text => CopiedText = text;
+
+    /// <summary>The last text copied through the default <see cref="CopyText"/>.</summary>
+    public static string? CopiedText { get; private set; }
+
     /// <summary>Asks the host to open a web address.</summary>
     public static Action<string> OpenUrl { get; set; } = static url => Log.Info($"Open URL: {url}");
 
@@ -45,6 +51,8 @@ public static class Platform
         PersistentDataPath = TemporaryDataPath(Identity);
         Quit = static () => { };
         OpenUrl = static url => Log.Info($"Open URL: {url}");
+        CopyText = static text => CopiedText = text;
+        CopiedText = null;
     }
 
     /// <summary>

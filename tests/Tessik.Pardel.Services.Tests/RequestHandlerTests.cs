@@ -1,4 +1,6 @@
+using Tessik.Engine.Platform;
 using Tessik.TestRig;
+using Tessikcorp.Pardel.Client;
 
 namespace Tessik.Pardel.Services.Tests;
 
@@ -45,5 +47,26 @@ public sealed class RequestHandlerTests
         var result = f.Await(RequestHandler.Request(() => Task.FromResult(++made), reply => reply < 2 ? throw new FormatException("no data") : reply));
 
         Assert.Equal(2, result);
+    }
+
+    [Fact]
+    public void ARefusedCallFailsItsCallerInTheFrameThatHandsTheReplyOver()
+    {
+        using var f = new ServicesFixture();
+        f.Log.ExpectError("Exception when calling Api");
+        f.Log.ExpectError("   at ");
+        PardelApis.SetTokenGetter(static () => Task.FromResult("token-p1"));
+        var api = f.Await(PardelApis.PlayerApi);
+        var reply = new TaskCompletionSource<HttpReply>();
+        f.Backend.OnAsync("GET", "/v1/players", _ => reply.Task);
+
+        var call = RequestHandler.Request(() => api.GetPlayersAsync(), static r => r, repeatCount: 0);
+        // As the HTTP facility hands a reply over: posted to the main thread and run by its pump.
+        f.Rig.Host.Context.Post(_ => reply.SetResult(FakeBackend.Json(403, "{\"reason\":\"Cheating\"}")), null);
+        f.Rig.Host.Context.Pump();
+
+        // Nothing is left on the pool for a later frame, which a game that ends now would never run.
+        Assert.True(call.IsFaulted);
+        Assert.Equal(403, Assert.IsType<ApiException>(call.Exception!.InnerException).ErrorCode);
     }
 }

@@ -38,8 +38,8 @@ public sealed class ServicesFixture : IDisposable
         request.Headers.FirstOrDefault(h => h.Key == "Authorization").Value?["Bearer token-".Length..] ?? "";
 
     /// <summary>
-    /// Steps frames until the condition holds, giving other threads a moment between frames: the
-    /// client continues some replies on the thread pool before they come back to the main thread.
+    /// Steps frames until the condition holds, giving other threads a moment between frames, for
+    /// replies that a test script hands over from another thread.
     /// </summary>
     public void StepUntil(Func<bool> condition, string what, double realSeconds = 10) =>
         Rig.StepUntilReal(condition, what, realSeconds);

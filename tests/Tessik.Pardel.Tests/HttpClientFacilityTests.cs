@@ -115,6 +115,7 @@ public sealed class HttpClientFacilityTests : IDisposable
         request.Headers.Add(new(name, value));
         var refused = Assert.Throws<ArgumentException>(() => { _ = _facility.SendAsync(request); });
         Assert.Contains(name, refused.Message);
+        // A request that had gone out would reach the local server within 50 ms; none may.
         Thread.Sleep(50);
         Assert.Empty(_seen);
     }
@@ -181,6 +182,7 @@ public sealed class HttpClientFacilityTests : IDisposable
 
     private void Pump(Task task)
     {
+        // The local server's reply on the pool, or the facility's timeout: at most 1,000 frames of 5 ms real time or more.
         for (var frame = 0; !task.IsCompleted && frame < 1000; frame++)
         {
             _host.Step(0.016);

@@ -104,6 +104,7 @@ public sealed class ClientTests : IDisposable
 
     private T Pump<T>(Task<T> task)
     {
+        // The in-process server's reply over loopback, continued on the pool: at most 2,000 frames of 2 ms real time or more.
         for (var frame = 0; !task.IsCompleted && frame < 2000; frame++)
         {
             _host.Step(0.016);

@@ -9,6 +9,12 @@ public sealed class PointerRouter
     private readonly List<IPointerTarget> _targets = [];
     private readonly Dictionary<int, IPointerTarget> _owners = [];
 
+    /// <summary>
+    /// The global input switch: while off, no new press, hover or wheel reaches anyone; a press under
+    /// way still gets its release, so nothing stays held.
+    /// </summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>Adds a target; targets added earlier are asked first.</summary>
     public void Add(IPointerTarget target) => _targets.Add(target);
 
@@ -22,6 +28,8 @@ public sealed class PointerRouter
 
     internal void Dispatch(PointerEvent pointerEvent)
     {
+        if (!Enabled && pointerEvent.Kind is not (PointerKind.Up or PointerKind.Cancel))
+            return;
         if (pointerEvent.Kind == PointerKind.Down)
         {
             foreach (var target in _targets)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Input;
@@ -19,6 +21,13 @@ public sealed class GameHost : IDisposable
     public const int MaximumPhysicsSteps = 5;
 
     private static GameHost? _current;
+
+    // The game whose code runs here, flowing into every task it starts, and the game each exception
+    // was first thrown in: a task that fails unobserved is blamed on the game that started it.
+    private static readonly AsyncLocal<GameLife?> s_running = new();
+    private static readonly ConditionalWeakTable<Exception, GameLife> s_thrownIn = new();
+
+    private readonly GameLife _life = new();
 
     private readonly SynchronizationContext? _previousContext;
     private double _physicsAccumulator;
@@ -46,7 +55,10 @@ public sealed class GameHost : IDisposable
         Renderer = new Renderer(Pointer);
         Streams = new EngineStreams(this);
         TaskScheduler.UnobservedTaskException += OnUnobservedTask;
+        s_running.Value = _life;
     }
+
+    static GameHost() => AppDomain.CurrentDomain.FirstChanceException += OnFirstChance;
 
     public static GameHost Current =>
         _current ?? throw new InvalidOperationException("No game host is running.");
@@ -121,6 +133,7 @@ public sealed class GameHost : IDisposable
     public void Step(double deltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        s_running.Value = _life;
         var unscaled = (float)Math.Clamp(deltaSeconds, 0, 1);
         Time.UnscaledDeltaTime = unscaled;
         Time.UnscaledTime += unscaled;
@@ -198,6 +211,8 @@ public sealed class GameHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        _life.Ended = true;
+        s_running.Value = null;
         TaskScheduler.UnobservedTaskException -= OnUnobservedTask;
         try
         {
@@ -211,6 +226,8 @@ public sealed class GameHost : IDisposable
             Physics.Clear();
             Renderer.Dispose();
             Streams.Dispose();
+            // Continuations of this game never run now; dropping them lets what they held go.
+            Context.Close();
             SynchronizationContext.SetSynchronizationContext(_previousContext);
             _current = null;
             Disposed?.Invoke();
@@ -232,9 +249,34 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    private static void OnFirstChance(object? sender, FirstChanceExceptionEventArgs args)
+    {
+        if (s_running.Value is { } life)
+            s_thrownIn.TryAdd(args.Exception, life);
+    }
+
+    // A failure of a game that has ended (its observer was a continuation that game dropped, or a
+    // task it left unobserved) is no fault of the game running now: it is told as a warning.
     private static void OnUnobservedTask(object? sender, UnobservedTaskExceptionEventArgs args)
     {
-        Engine.Platform.Platform.Log.Error($"A task failed and nobody observed it: {args.Exception.Message}", args.Exception);
         args.SetObserved();
+        var log = Engine.Platform.Platform.Log;
+        if (FromEndedGame(args.Exception))
+            log.Warning($"A task of a game that has ended failed and nobody observed it: {args.Exception}");
+        else
+            log.Error($"A task failed and nobody observed it: {args.Exception.Message}", args.Exception);
+    }
+
+    private static bool FromEndedGame(AggregateException failure)
+    {
+        foreach (var inner in failure.InnerExceptions)
+            if (!s_thrownIn.TryGetValue(inner, out var life) || !life.Ended)
+                return false;
+        return failure.InnerExceptions.Count > 0;
+    }
+
+    private sealed class GameLife
+    {
+        public volatile bool Ended;
     }
 }

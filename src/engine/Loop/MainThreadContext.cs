@@ -5,11 +5,13 @@ namespace Tessik.Engine.Loop;
 
 /// <summary>
 /// The main thread's synchronisation context: continuations posted from any thread run in the next
-/// frame's continuation phase, on the thread that steps the host.
+/// frame's continuation phase, on the thread that steps the host. Once its host has ended it is closed:
+/// what waited and what is posted later is dropped, as the game it would continue is gone.
 /// </summary>
 public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+    private readonly CancellationTokenSource _closed = new();
 
     public MainThreadContext(int mainThreadId) => MainThreadId = mainThreadId;
 
@@ -19,7 +21,13 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public int Pending => _queue.Count;
 
-    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
+    public bool IsClosed => _closed.IsCancellationRequested;
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        if (!IsClosed)
+            _queue.Enqueue((d, state));
+    }
 
     public override void Send(SendOrPostCallback d, object? state)
     {
@@ -28,6 +36,7 @@ public sealed class MainThreadContext : SynchronizationContext
             d(state);
             return;
         }
+        ObjectDisposedException.ThrowIf(IsClosed, this);
         using var done = new ManualResetEventSlim();
         Exception? failure = null;
         Post(_ =>
@@ -45,12 +54,27 @@ public sealed class MainThreadContext : SynchronizationContext
                 done.Set();
             }
         }, null);
-        done.Wait();
+        try
+        {
+            done.Wait(_closed.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // The game ended before it ran the call: the caller is not left waiting for ever.
+            throw new ObjectDisposedException(nameof(MainThreadContext), "The game ended before it ran the call.");
+        }
         if (failure is not null)
             throw new AggregateException(failure);
     }
 
     public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Drops what waits and refuses what comes later; a call waiting in <see cref="Send"/> fails.</summary>
+    internal void Close()
+    {
+        _closed.Cancel();
+        _queue.Clear();
+    }
 
     /// <summary>Runs what was posted before this call; what those post in turn waits for the next frame.</summary>
     public int Pump()

@@ -12,6 +12,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Removes every listener of <see cref="OnClick"/>.</summary>
+    public void ClearOnClick() => OnClick = null;
+
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed { get; private set; }
 

@@ -14,23 +14,25 @@ internal static class UiTree
     public static void Layout(Canvas canvas, int pixelWidth, int pixelHeight, DrawContext context)
     {
         var frame = canvas.Resolve(pixelWidth, pixelHeight);
-        LayoutNode(canvas.Node, frame, context, isRoot: true);
+        LayoutNode(canvas.Node, frame, context, isRoot: true, clip: null);
     }
 
     public static void Draw(Canvas canvas, DrawContext context)
     {
         var frame = new UiFrame(new SKRect(0, 0, canvas.Size.Width, canvas.Size.Height), Matrix3x2.Identity);
-        DrawNode(canvas.Node, frame, 1f, canvas.Scale, context, isRoot: true);
+        DrawNode(canvas.Node, frame, 1f, canvas.Scale, context, isRoot: true, clip: null);
     }
 
     /// <summary>Adds every UI node under a point (canvas units) to <paramref name="results"/>, front first.</summary>
     public static void Raycast(Canvas canvas, Vector2 point, List<Node> results)
     {
         var frame = new UiFrame(new SKRect(0, 0, canvas.Size.Width, canvas.Size.Height), Matrix3x2.Identity);
-        HitNode(canvas.Node, frame, point, results, isRoot: true);
+        HitNode(canvas.Node, frame, point, results, isRoot: true, clip: null);
     }
 
-    private static void LayoutNode(Node node, in UiFrame parent, DrawContext context, bool isRoot)
+    // Below a mask, a node out of view keeps its own rectangle up to date (a scroll to it reads it), but
+    // what lies below it is laid out only when it comes into view, as drawing culls it (see DrawNode).
+    private static void LayoutNode(Node node, in UiFrame parent, DrawContext context, bool isRoot, SKRect? clip)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -38,6 +40,13 @@ internal static class UiTree
         if (parts.NestedCanvas && !isRoot)
             return;
         var frame = parts.Rect is { } rect && !isRoot ? rect.Resolve(parent) : parent;
+        if (clip is { } shown && parts.Rect is not null && !isRoot && !InView(frame, shown))
+            return;
+        if (parts.Mask)
+        {
+            var masked = CanvasBounds(frame);
+            clip = clip is { } outer ? SKRect.Intersect(outer, masked) : masked;
+        }
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -54,10 +63,13 @@ internal static class UiTree
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            LayoutNode(children[i], frame, context, isRoot: false);
+            LayoutNode(children[i], frame, context, isRoot: false, clip);
     }
 
-    private static void DrawNode(Node node, in UiFrame parent, float alpha, float scale, DrawContext context, bool isRoot)
+    // Below a mask, a node that lies wholly outside what the mask shows is not drawn, nor is anything
+    // below it (a long scrolled list draws only what is in view). A node's children may stand a little
+    // outside it (a badge, a sparkle), so it counts as half its size larger on every side.
+    private static void DrawNode(Node node, in UiFrame parent, float alpha, float scale, DrawContext context, bool isRoot, SKRect? clip)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -71,6 +83,8 @@ internal static class UiTree
                 return;
         }
         var frame = parts.Rect is { } rect && !isRoot ? new UiFrame(rect.Rect, rect.ToCanvas) : parent;
+        if (clip is { } shown && parts.Rect is not null && !isRoot && !InView(frame, shown))
+            return;
         var canvas = context.Canvas;
         var placed = false;
         var components = node.Components;
@@ -101,11 +115,40 @@ internal static class UiTree
                 Place(canvas, frame.ToCanvas, scale, context);
             canvas.Save();
             canvas.ClipRect(frame.Rect, SKClipOperation.Intersect, true);
+            var masked = CanvasBounds(frame);
+            clip = clip is { } outer ? SKRect.Intersect(outer, masked) : masked;
         }
         for (var i = 0; i < children.Count; i++)
-            DrawNode(children[i], frame, alpha, scale, context, isRoot: false);
+            DrawNode(children[i], frame, alpha, scale, context, isRoot: false, clip);
         if (parts.Mask)
             canvas.Restore();
+    }
+
+    // Whether a node below a mask may show: its box, half its size larger on every side, meets what the mask
+    // shows. A node without area (a list's content grown by its children, an anchor point) is never left out.
+    private static bool InView(in UiFrame frame, SKRect shown)
+    {
+        var bounds = CanvasBounds(frame);
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return true;
+        bounds.Inflate(bounds.Width / 2, bounds.Height / 2);
+        return bounds.IntersectsWith(shown);
+    }
+
+    // The node's rectangle in canvas units: the box round its four corners.
+    private static SKRect CanvasBounds(in UiFrame frame)
+    {
+        var r = frame.Rect;
+        var m = frame.ToCanvas;
+        var a = Vector2.Transform(new Vector2(r.Left, r.Top), m);
+        var b = Vector2.Transform(new Vector2(r.Right, r.Top), m);
+        var c = Vector2.Transform(new Vector2(r.Left, r.Bottom), m);
+        var d = Vector2.Transform(new Vector2(r.Right, r.Bottom), m);
+        return new SKRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 
     // A graphic that fails is logged once and the frame goes on; it would fail again every frame.
@@ -130,7 +173,8 @@ internal static class UiTree
         return true;
     }
 
-    private static void HitNode(Node node, in UiFrame parent, Vector2 point, List<Node> results, bool isRoot)
+    // A node that layout left out of view (below a mask) is not hit, nor anything below it: their rectangles are stale.
+    private static void HitNode(Node node, in UiFrame parent, Vector2 point, List<Node> results, bool isRoot, SKRect? clip)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -138,6 +182,13 @@ internal static class UiTree
         if ((parts.NestedCanvas && !isRoot) || parts.Group is { BlocksRaycasts: false })
             return;
         var frame = parts.Rect is { } rect && !isRoot ? new UiFrame(rect.Rect, rect.ToCanvas) : parent;
+        if (clip is { } shown && parts.Rect is not null && !isRoot && !InView(frame, shown))
+            return;
+        if (parts.Mask)
+        {
+            var masked = CanvasBounds(frame);
+            clip = clip is { } outer ? SKRect.Intersect(outer, masked) : masked;
+        }
         if (!Matrix3x2.Invert(frame.ToCanvas, out var inverse))
             return;
         var local = Vector2.Transform(point, inverse);
@@ -147,7 +198,7 @@ internal static class UiTree
             return;
         var children = node.Children;
         for (var i = children.Count - 1; i >= 0; i--)
-            HitNode(children[i], frame, point, results, isRoot: false);
+            HitNode(children[i], frame, point, results, isRoot: false, clip);
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {

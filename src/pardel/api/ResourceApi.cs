@@ -83,6 +83,9 @@ public abstract class ResourceApi : IApiAccessor, IDisposable
     }
 
     /// <summary>The description runs inside the task, so a missing parameter faults it rather than throwing.</summary>
+    // Continued on the caller's context, as every await of the operations is: a reply's failure then reaches
+    // the caller in the frame that hands the reply over, and never waits on the pool behind a continuation
+    // that an ended game would not run.
     private protected async Task<ApiResponse<T>> SendAsync<T>(Func<ApiRequest> describe, CancellationToken cancellationToken)
     {
         var request = describe();
@@ -95,7 +98,7 @@ public abstract class ResourceApi : IApiAccessor, IDisposable
             "DELETE" => AsynchronousClient.DeleteAsync<T>(request.Path, options, Configuration, cancellationToken),
             _ => throw UnknownVerb(request),
         };
-        return Judge(request, await sending.ConfigureAwait(false));
+        return Judge(request, await sending);
     }
 
     // A verb the operations do not use is a fault in their description, never sent as another verb.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using R3;
 using Tessik.Brenvik.Composition;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Platform;
@@ -93,13 +94,23 @@ public sealed class BackendGame : IDisposable
         return texts;
     }
 
-    /// <summary>The tester's gesture: five quick taps on the system UI's hidden button.</summary>
+    /// <summary>
+    /// The tester's gesture: five quick taps on the system UI's hidden button. Clicks are counted in
+    /// back-to-back windows of game time, and the taps fall at whatever point of a window the replies
+    /// left the game, so five that straddle two windows are no gesture: the tester then taps five more.
+    /// </summary>
     public void MakeSpecialGesture()
     {
         var viewer = Rig.Host.Scenes.Loaded.SelectMany(scene => scene.FindComponents<SystemUICanvasViewer>()).First();
         var pixel = PixelOf(viewer.specialGestureButton.Node);
-        for (var i = 0; i < 5; i++)
-            Rig.Tap(pixel);
+        var made = 0;
+        using (viewer.OnSpecialGesture.Subscribe(_ => made++))
+        {
+            for (var round = 0; round < 2 && made == 0; round++)
+                for (var i = 0; i < GestureWindows.Clicks; i++)
+                    Rig.Tap(pixel);
+        }
+        Assert.Equal(1, made);
     }
 
     public static Vector2 PixelOf(Node node)

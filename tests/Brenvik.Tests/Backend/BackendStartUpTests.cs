@@ -24,15 +24,20 @@ public sealed class BackendStartUpTests
             string uid;
             using (var first = new BackendGame(dataFolder: folder))
             {
+                // The title's message as it stands between continuations on the main thread, not only between
+                // frames: a reply that comes back within the frame of its request may end a step in that frame.
                 var messages = new List<string>();
-                first.StepUntil(() =>
+                void Sample(object? _)
                 {
                     if (first.Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)?.FindComponent<TitleScreen>(includeInactive: true) is { } title
                         && messages.LastOrDefault() != title.messageText.Text)
                         messages.Add(title.messageText.Text);
-                    return first.Launcher.State == LauncherState.Booted;
-                }, "the boot");
-                // As seen frame by frame: "Initializing auth..." gives way within its frame when nobody is signed in yet.
+                    if (first.Launcher.State != LauncherState.Booted)
+                        first.Rig.Host.Context.Post(Sample, null);
+                }
+                first.Rig.Host.Context.Post(Sample, null);
+                first.StepUntilBooted();
+                // "Initializing auth..." gives way within the continuation that shows it when nobody is signed in yet.
                 Assert.Equal(
                     ["Checking server status...", "Checking app version...", "Signing in as guest..."],
                     messages.SkipWhile(m => m != "Checking server status...").Take(3));

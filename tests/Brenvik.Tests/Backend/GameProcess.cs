@@ -26,8 +26,14 @@ public sealed class GameProcess : IDisposable
             throw new InvalidOperationException("A second game needs a virtual screen: install Xvfb (./test.sh does).", exception);
         }
         _screen.StandardError.ReadToEndAsync();
-        var display = _screen.StandardOutput.ReadLine()
-            ?? throw new InvalidOperationException("The virtual screen did not start.");
+        // The virtual screen's start-up, until it names its display: at most 30 s.
+        var named = _screen.StandardOutput.ReadLineAsync();
+        if ((named.Wait(TimeSpan.FromSeconds(30)) ? named.Result : null) is not { } display)
+        {
+            if (!_screen.HasExited)
+                _screen.Kill();
+            throw new InvalidOperationException("The virtual screen did not start within 30 s.");
+        }
 
         var game = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "brenvik.dll"), "--data-dir", dataFolder, "--backend-url", backendUrl, "--software" })

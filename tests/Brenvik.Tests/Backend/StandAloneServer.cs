@@ -20,19 +20,21 @@ public sealed class StandAloneServer : IDisposable
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataFolder);
         _process = Process.Start(start)!;
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (_process.StandardOutput.ReadLine() is { } line)
+        // The server process's start-up, until it prints its address: at most 30 s, even if it prints nothing.
+        var address = Task.Run(() =>
         {
-            if (line.StartsWith("http://127.0.0.1:", StringComparison.Ordinal))
-            {
-                Url = line.Trim();
-                break;
-            }
-            if (DateTime.UtcNow > deadline)
-                break;
+            while (_process.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith("http://127.0.0.1:", StringComparison.Ordinal))
+                    return line.Trim();
+            return null;
+        });
+        if (!address.Wait(TimeSpan.FromSeconds(30)) || address.Result is null)
+        {
+            if (!_process.HasExited)
+                _process.Kill();
+            throw new InvalidOperationException("The stand-alone server did not print its address within 30 s: " + _process.StandardError.ReadToEnd());
         }
-        if (Url is null)
-            throw new InvalidOperationException("The stand-alone server did not print its address: " + _process.StandardError.ReadToEnd());
+        Url = address.Result;
         // Keep reading, so a full pipe never stalls the server.
         Task.Run(() =>
         {

@@ -36,6 +36,18 @@ public sealed partial class ArtUseTests
                     CollectNames(root, named);
         }
 
+        // The lobby, with each of its screens opened once.
+        using (var lobby = new Brenvik.Tests.Lobby.LobbyFixture())
+        {
+            LobbyScreensOpened(lobby);
+            foreach (var root in lobby.Scene.Roots)
+                CollectNames(root, named);
+            foreach (var frame in Tessik.Vintra.Config.VintraConfig.Get<Tessik.Brenvik.Lobby.Icons.PropertyIconConfig>()!.rarityFrames)
+                named.Add(frame.sprite);
+        }
+        // The rewarded-video price writes its sprite tag in code.
+        named.Add("Ads");
+
         using var run = new StageRun();
         var host = run.Rig.Host;
         var atlas = host.Renderer.Atlas;
@@ -56,6 +68,9 @@ public sealed partial class ArtUseTests
             named.Add(StyleSheet.Instance.GetSprite(key)!);
 
         var inline = InlineSprites();
+        // The rewarded-video prices write their sprite in code, not in a text.
+        foreach (Match match in SpriteTag().Matches(new Tessik.Vintra.Products.RVPrice.Factory(null!).Create(0, "").GetPriceString()))
+            inline.Add(match.Groups[1].Value.Trim('"'));
         Assert.All(inline, name => Assert.True(atlas.Contains(name), $"a text shows the sprite {name}, which is not in the art folder"));
 
         // The stand-in that the stage's container draws for a missing picture is named by code.
@@ -142,6 +157,23 @@ public sealed partial class ArtUseTests
     [GeneratedRegex("<sprite name=([^>]+)>")]
     private static partial Regex SpriteTag();
 
+    // The texts of a small value a component lists (a part and its badge's sprite).
+    private static void CollectStrings(object item, HashSet<string> names)
+    {
+        foreach (var property in item.GetType().GetProperties(BindingFlags.Instance | BindingFlags.Public))
+            if (property.PropertyType == typeof(string) && property.GetIndexParameters().Length == 0 && property.GetValue(item) is string text)
+                names.Add(text);
+    }
+
+    private static void LobbyScreensOpened(Brenvik.Tests.Lobby.LobbyFixture lobby)
+    {
+        var weapon = lobby.Screen.inventory.Icons.Values.First();
+        lobby.TapAndSettle(weapon);
+        lobby.Canvas.CloseTop();
+        var merge = Brenvik.Tests.Lobby.MergeScreenTests.OpenMerge(lobby);
+        lobby.TapAndSettle(merge.mergeViewer.Container.batchMergeButton, 1);
+    }
+
     // Every string a component holds, in a field of its own or of a base class, alone or in a list.
     private static void CollectNames(Node node, HashSet<string> names)
     {
@@ -152,10 +184,14 @@ public sealed partial class ArtUseTests
                     var value = field.GetValue(component);
                     if (value is string text)
                         names.Add(text);
-                    else if (value is IEnumerable list and not string && field.FieldType.IsAssignableTo(typeof(IEnumerable<string>)))
+                    else if (value is IEnumerable list and not string)
                         foreach (var item in list)
+                        {
                             if (item is string entry)
                                 names.Add(entry);
+                            else if (item is not null && item.GetType().IsValueType)
+                                CollectStrings(item, names);
+                        }
                 }
         foreach (var child in node.Children)
             CollectNames(child, names);

@@ -1,5 +1,6 @@
 using R3;
 using Tessik.Brenvik.Composition;
+using Tessik.Brenvik.Equipments;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.TestRig;
@@ -90,6 +91,29 @@ public sealed class CoreInstallerTests : IDisposable
 
         Assert.Single(child.Container.ResolveAll<ClockComponent>());
         Assert.Single(child.Container.ResolveAll<IPackageRewardsManager>());
+    }
+
+    [Fact]
+    public void TheEquipmentSystemIsTheEquipmentHandlerMadeOnlyWhenFirstUsedSoItReadsTheLinkedSave()
+    {
+        var container = _context.Container;
+        var manager = container.Resolve<PropertyManager>();
+        manager.Obtain(new Property(PropertyTypeAlias.Ring_Normal_01_Common, 3), PlayerAction.TEST);
+        var uid = Assert.Single(container.Resolve<EquipmentSystem>().Inventory).UID;
+        Assert.Same(container.Resolve<EquipmentSystem>(), container.ResolveAll<IPropertyHandler>().OfType<EquipmentSystem>().Single());
+        container.Resolve<SaveDataManager>().Save();
+
+        // A second scope whose store links only after the scope is built, as the launching process does.
+        SaveDataManager.ResetSerializer();
+        var store = new SaveDataManager();
+        using var scope = new Container();
+        scope.Bind<SaveDataManager>().FromInstance(store).AsSingle();
+        var core = new CoreInstaller();
+        typeof(Installer).GetProperty(nameof(Installer.Container))!.SetValue(core, scope);
+        core.InstallBindings();
+        scope.FinishInstalling();
+        store.LinkFileDataSaver();
+        Assert.Equal(uid, Assert.Single(scope.Resolve<EquipmentSystem>().Inventory).UID);
     }
 
     private sealed class LinkedStoreInstaller : Installer

@@ -22,8 +22,9 @@ public sealed class GameFixture : IDisposable
     public Launcher Launcher =>
         Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)!.FindComponent<Launcher>()!;
 
+    /// <summary>The start-up steps read files and wait for stand-ins off the main thread: game time first, then a real-time tail.</summary>
     public void StepUntilBooted() =>
-        Rig.StepUntil(() => Launcher.State == LauncherState.Booted, what: "the boot");
+        Rig.StepUntilLoaded(() => Launcher.State == LauncherState.Booted, 10, "the boot");
 
     public void Dispose() => Rig.Dispose();
 }

@@ -66,7 +66,8 @@ public sealed class PurchaseGameTests
         game.Rig.Log.ExpectError("IAPManager.OnInitializeFailed: PurchasingUnavailable");
 
         game.StepUntilBooted();
-        game.Rig.StepUntil(() => game.Rig.Log.Contains("Scene loaded: Stage"), what: "the stage");
+        // The stage loads its tables and art off the main thread: game time first, then a real-time tail.
+        game.Rig.StepUntilLoaded(() => game.Rig.Log.Contains("Scene loaded: Stage"), 10, "the stage");
 
         Assert.True(game.Rig.Log.Contains("IAPManager.OnInitializeFailed: PurchasingUnavailable", LogLevel.Error));
         Assert.False(ProjectScope.Container!.Resolve<IAPManager>().IsInitialized);

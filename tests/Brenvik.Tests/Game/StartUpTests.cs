@@ -39,7 +39,7 @@ public sealed class StartUpTests
         Assert.True(game.Rig.Log.Contains("PlayerAction Loaded: 2", LogLevel.Info));
         Assert.Contains(game.Rig.Log.Messages(LogLevel.Info), line =>
             line.StartsWith("TextTableV2 Loaded: ", StringComparison.Ordinal) && line.EndsWith(" texts, language English", StringComparison.Ordinal));
-        Assert.True(game.Rig.Log.Contains("Vintra.PropertyType: PropertyType 35", LogLevel.Info));
+        Assert.True(game.Rig.Log.Contains("Vintra.PropertyType: PropertyType 126", LogLevel.Info));
     }
 
     [Fact]

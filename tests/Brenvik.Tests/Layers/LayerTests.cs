@@ -78,6 +78,17 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void ThePlatformLayerTakesNoPackages()
+    {
+        // The client carries what the platform takes: a package here would ride into every caller of the seams.
+        var project = Path.Combine(RepositoryRoot(), "src", "platform", "Tessik.Platform.csproj");
+        var taken = XDocument.Load(project).Descendants()
+            .Where(element => element.Name.LocalName is "PackageReference" or "ProjectReference" or "Reference" or "FrameworkReference")
+            .Select(element => $"{element.Name.LocalName} {element.Attribute("Include")?.Value}");
+        Assert.Empty(taken);
+    }
+
+    [Fact]
     public void NoMethodIsAsyncVoid()
     {
         var ours = Directory.GetFiles(AppContext.BaseDirectory, "Tessik.*.dll")

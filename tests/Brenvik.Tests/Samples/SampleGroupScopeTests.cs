@@ -29,7 +29,7 @@ public sealed class SampleGroupScopeTests
         Assert.False(ProjectScope.Container!.HasBinding<Note>());
         Assert.Null(probes.Single(found => found.Node.Name == "Bystander").note); // the group's scope reaches its own group only
         var groups = scene.FindRoot(SamplesScene.Name)!.Find("List")!.Find("Groups")!.Children;
-        Assert.Equal(1, groups.Count(node => node.GetComponent<SceneContext>() is not null));
+        Assert.Equal(1 + SampleGroups.All.Count(named => named.Installer is not null), groups.Count(node => node.GetComponent<SceneContext>() is not null));
     }
 
     public sealed record Note(string Text);

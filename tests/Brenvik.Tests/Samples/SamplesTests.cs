@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessik.Brenvik.Lobby.Samples;
 using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Samples.Groups;
 using Tessik.Brenvik.Stage.Look;
@@ -47,12 +48,12 @@ public sealed class SamplesTests
     public void TheListHoldsTheRegisteredGroupsInOrderAndEveryButtonIsTheKitsStyledButtonThatSqueezes()
     {
         using var samples = new SamplesFixture();
-        Assert.Equal(["Tutorial", "Gauge and repeat", "Scroll", "System UI", "Services"], samples.Groups.Select(group => group.Name));
+        Assert.Equal(["Tutorial", "Gauge and repeat", "Scroll", "System UI", "Services", "Lobby"], samples.Groups.Select(group => group.Name));
         Assert.Equal(SampleGroups.All.Select(group => group.Name), samples.Groups.Select(group => group.Name));
         Assert.All(samples.Groups, group => Assert.Equal(group.Name, group.Find("Title")!.GetComponentInChildren<Tessik.Engine.Text.Label>()!.Text));
 
         var buttons = samples.Scene.FindComponents<Button>().ToArray();
-        Assert.Equal(13 + 19, buttons.Length);
+        Assert.Equal(13 + 19 + SampleTemplates.Screens.Count, buttons.Length);
         foreach (var button in buttons)
         {
             Assert.True(button.GetComponent<ElasticButton>() is not null, $"{button.Node.Name} does not squeeze");

@@ -1,6 +1,7 @@
 using Brenvik.Tests.Stage;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Start;
+using Tessik.Engine.Injection;
 using Tessik.Engine.Ui;
 using Tessik.Vintra.Screens;
 
@@ -96,6 +97,16 @@ public sealed class TransitionTests
         manager.UnloadStage();
         run.Rig.StepUntil(() => GlobalCanvas.Views.Count == 0, what: "the cover to close");
         Assert.Null(run.Rig.Host.Scenes.GetLoaded(StageScene.Name));
+        Assert.Equal(1f, run.Rig.Host.Time.TimeScale);
+
+        // The lobby loads on the scene stack after the stage has gone: no cover, no change of time scale.
+        var lobby = manager.LoadLobby();
+        Assert.Empty(GlobalCanvas.Views);
+        run.Rig.Await(lobby, 20);
+        var scene = run.Rig.Host.Scenes.GetLoaded(Tessik.Brenvik.Lobby.Scopes.LobbyScene.Name)!;
+        run.Rig.StepFrames(3);
+        Assert.NotNull(scene.FindComponent<Tessik.Brenvik.EquipmentSample.LobbyUI>()!.TestEquipmentAdd);
+        Assert.Equal(20, ProjectScope.Container!.Resolve<Tessik.Brenvik.Equipments.EquipmentSystem>().Inventory.Count);
         Assert.Equal(1f, run.Rig.Host.Time.TimeScale);
     }
 }

@@ -111,6 +111,63 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void ATaskLeftFailedIsBlamedOnTheGameThatStartedItAndNotOnTheNextOne()
+    {
+        _host.Dispose();
+        using (var ended = new GameHost())
+        {
+            LeaveBehind(ended, "left by the ended game");
+            Assert.Equal(1, ended.Context.Pending);
+        }
+        using var next = new GameHost();
+        Collect();
+        Assert.Empty(_log.Errors);
+        Assert.Contains(_log.Warnings, line => line.StartsWith("A task of a game that has ended failed", StringComparison.Ordinal)
+            && line.Contains("left by the ended game", StringComparison.Ordinal));
+
+        // A task that the running game itself left unobserved still fails it.
+        LeaveUnobserved("left by the running game");
+        Collect();
+        var (message, _) = Assert.Single(_log.Errors);
+        Assert.Contains("nobody observed it: ", message);
+        Assert.Contains("left by the running game", message);
+        _log.Errors.Clear();
+    }
+
+    [Fact]
+    public void ACallSentFromAnotherThreadFailsOnceTheGameHasEnded()
+    {
+        var context = _host.Context;
+        var waiting = SendFromAnotherThread(context);
+        while (context.Pending == 0)
+            Thread.Yield();
+
+        _host.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => waiting.GetAwaiter().GetResult());
+        Assert.Throws<ObjectDisposedException>(() => SendFromAnotherThread(context).GetAwaiter().GetResult());
+    }
+
+    // A thread of its own: the pool may hold the thread that the host counts as its main one.
+    private static Task SendFromAnotherThread(MainThreadContext context)
+    {
+        var done = new TaskCompletionSource();
+        new Thread(() =>
+        {
+            try
+            {
+                context.Send(_ => { }, null);
+                done.SetResult();
+            }
+            catch (Exception exception)
+            {
+                done.SetException(exception);
+            }
+        }).Start();
+        return done.Task;
+    }
+
+    [Fact]
     public void AFailingPostedContinuationIsLoggedAndTheRestOfTheFrameRuns()
     {
         _scene.Add(new Node("Part")).AddComponent(new Phases(_calls));
@@ -160,6 +217,33 @@ public sealed class FrameLoopTests : IDisposable
     {
         yield return null;
         throw new InvalidOperationException("routine went wrong");
+    }
+
+    // A failure on the pool whose observer, a continuation of the game, waits in its queue; nothing else holds it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void LeaveBehind(GameHost host, string what)
+    {
+        var failing = Task.Run(() => throw new InvalidOperationException(what));
+        var observer = Observe(failing);
+        ((IAsyncResult)failing).AsyncWaitHandle.WaitOne();
+        while (host.Context.Pending == 0)
+            Thread.Yield();
+        Assert.False(observer.IsCompleted);
+    }
+
+    private static async Task Observe(Task task) => await task;
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void LeaveUnobserved(string what) =>
+        ((IAsyncResult)Task.Run(() => throw new InvalidOperationException(what))).AsyncWaitHandle.WaitOne();
+
+    private static void Collect()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
     }
 
     private static async Task Failure()

@@ -18,9 +18,9 @@ public sealed class RecordingLog : ILog, IDisposable
 
     public void Info(string message) => Infos.Add(message);
 
-    public void Warning(string message)
-    {
-    }
+    public List<string> Warnings { get; } = [];
+
+    public void Warning(string message) => Warnings.Add(message);
 
     public void Error(string message, Exception? exception = null) => Errors.Add((message, exception));
 

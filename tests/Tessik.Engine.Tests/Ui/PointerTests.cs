@@ -94,6 +94,28 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void AnItemScrolledOutOfItsMaskIsNeitherHitNorDrawnThroughItsChildren()
+    {
+        var clip = DrawingRig.UiNode("Clip", new(0, 500), new(1080, 400), new Mask());
+        // The list's content has no height of its own, as a content that its items overflow.
+        var content = DrawingRig.UiNode("Content", new(0, 0), new(1080, 0));
+        var item = DrawingRig.UiNode("Item", new(0, 0), new(200, 200));
+        item.AddChild(Button("Inside", new(0, 0), new(200, 200)));
+        content.AddChild(item);
+        clip.AddChild(content);
+        _rig.AddCanvas(0, Button("Under", new(0, 0), new(1080, 1920)), clip);
+        _rig.Frame();
+        _rig.Tap(Screen(100, 600));
+
+        // Scrolled far below the mask: what lies under the item keeps its last place, and must not answer there.
+        item.GetComponent<UiRect>()!.AnchoredPosition = new(0, 3000);
+        _rig.Frame();
+        _rig.Tap(Screen(100, 600));
+
+        Assert.Equal(["Inside", "Under"], _clicks);
+    }
+
+    [Fact]
     public void ReleasingElsewhereOrDraggingIsNoClickAndADragReachesItsHandler()
     {
         var list = DrawingRig.UiNode("List", new(0, 0), new(1080, 1000), new ColorRect());

@@ -14,7 +14,7 @@ public sealed class PropertyContentTests : CoreFixture
         UseShippedContent("vintra.configs/table_config.json", "Tables/property_types.csv", "Tables/Text.csv");
         PropertyType.Load();
 
-        Assert.Equal(35, PropertyType.GetAll().Count);
+        Assert.Equal(126, PropertyType.GetAll().Count);
         foreach (var member in Enum.GetValues<PropertyTypeAlias>())
             Assert.Equal(member, PropertyType.Get(member).Alias);
         Assert.Equal(10101, PropertyType.Get(PropertyTypeAlias.Weapon_Normal_01_Common).id);

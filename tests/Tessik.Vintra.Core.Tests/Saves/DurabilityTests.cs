@@ -159,6 +159,7 @@ public sealed class DurabilityTests : CoreTest
             Assert.NotNull(child.ReadLine()); // started
             var first = child.ReadLine(); // saved once: the code is warm
             Assert.NotNull(first);
+            // Not a wait for a load: a seeded random moment in the child's save loop at which it is killed.
             Thread.Sleep(random.Next(0, 400));
             var seen = child.KillAndCollect();
             acknowledged = Math.Max(acknowledged, seen.Count > 0 ? seen[^1] : int.Parse(first!));

@@ -63,7 +63,14 @@ internal sealed class SaveChild : IDisposable
         return new SaveChild(Process.Start(start)!);
     }
 
-    public string? ReadLine() => _process.StandardOutput.ReadLine();
+    /// <summary>The child's next line: its start-up or its next save, waited for at most 30 s of real time.</summary>
+    public string? ReadLine()
+    {
+        var line = _process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(30)))
+            throw new TimeoutException("The save child wrote no line within 30 s.");
+        return line.Result;
+    }
 
     /// <summary>Kills the child and returns the saves it reported.</summary>
     public List<int> KillAndCollect()

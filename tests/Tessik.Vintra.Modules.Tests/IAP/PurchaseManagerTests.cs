@@ -2,6 +2,7 @@ using R3;
 using Tessik.Standins.Platform.Store;
 using Tessik.Vintra.Events;
 using Tessik.Vintra.IAP;
+using Tessik.Vintra.IAP.Store;
 using Tessik.Vintra.Products;
 using Tessik.Vintra.Tests.Support;
 
@@ -92,6 +93,83 @@ public sealed class PurchaseManagerTests : StoreTest
         Assert.Equal(("USD", 0.99, "pack", "Pack", "google.pack", "pack"),
             (complete.isoCurrencyCode, complete.price, complete.itemId, complete.itemName, complete.productId, complete.productName));
         Assert.Matches("^GPA\\.[0-9]{4}-[0-9]{4}-[0-9]{4}-[0-9]{5}$", complete.transactionId);
+    }
+
+    [Fact]
+    public void AFailingListenerOfTheCompletedPurchaseStillLetsThePurchaseEndGrantedOnce()
+    {
+        Log.ExpectError("IAPManager: a listener of the completed purchase of gems failed");
+        StartStore();
+        EventBus.GetSubject<EVIAPComplete>().Subscribe(_ => throw new InvalidOperationException("listener broke"));
+
+        var result = Buy("gems");
+
+        Assert.True(result.isSuccess);
+        Assert.Equal(100, (int)Balance(DiamondType));
+        Assert.Equal(1, Iap.GetPurchaseCount("gems"));
+        Assert.Empty(Shop.Pending);
+    }
+
+    [Fact]
+    public void AConfirmationTheStoreRefusesEndsThePurchaseAndTheDeliveryAgainIsNotGranted()
+    {
+        Log.ExpectError("IAPManager: the store did not take the confirmation of gems");
+        var refusing = new RefusingConfirmations(Shop);
+        var iap = new IAPManager(Store, new PackageRewardsManager(), refusing);
+        var properties = new Tessik.Vintra.Properties.PropertyManager([iap],
+            new(() => [Project.Resolve<Tessik.Vintra.Properties.DefaultPropertyHandler>()]), new(() => []));
+        iap.Initialize();
+        Rig.StepFrames(1);
+
+        Assert.True(Rig.Await(iap.Purchase("gems")).isSuccess);
+        Assert.Single(Shop.Pending);
+
+        refusing.Refuses = false;
+        Shop.Initialize([new("gems", StoreProductKind.Consumable, new Dictionary<string, string>())], refusing);
+        Rig.StepFrames(2);
+
+        Assert.Empty(Shop.Pending);
+        Assert.Equal(100, (int)properties.GetBalance(DiamondType));
+        Assert.Equal(1, iap.GetPurchaseCount("gems"));
+    }
+
+    // The stand-in store, with a controller whose confirmations throw while Refuses is set.
+    private sealed class RefusingConfirmations(StandInStore store) : IPurchasingService, IStoreListener, IStoreController
+    {
+        private IStoreListener _listener = null!;
+
+        public bool Refuses { get; set; } = true;
+
+        public IReadOnlyList<StoreProduct> Products => store.Products;
+
+        public void Initialize(IReadOnlyList<StoreProductDefinition> products, IStoreListener listener)
+        {
+            _listener = listener;
+            store.Initialize(products, this);
+        }
+
+        public StoreProduct? GetProduct(string productId) => store.GetProduct(productId);
+
+        public void InitiatePurchase(string productId) => store.InitiatePurchase(productId);
+
+        public void ConfirmPendingPurchase(StoreProduct purchase)
+        {
+            if (Refuses)
+                throw new IOException("the store's state could not be written");
+            store.ConfirmPendingPurchase(purchase);
+        }
+
+        public void OnInitialized(IStoreController controller) => _listener.OnInitialized(this);
+
+        public void OnInitializeFailed(StoreInitializationFailure reason) => _listener.OnInitializeFailed(reason);
+
+        public void OnInitializeFailed(StoreInitializationFailure reason, string message) => _listener.OnInitializeFailed(reason, message);
+
+        public PurchaseProcessing ProcessPurchase(StoreProduct purchase) => _listener.ProcessPurchase(purchase);
+
+        public void OnPurchaseFailed(StoreProduct product, StorePurchaseFailureDescription description) => _listener.OnPurchaseFailed(product, description);
+
+        public void OnPurchaseFailed(StoreProduct product, StorePurchaseFailure reason) => _listener.OnPurchaseFailed(product, reason);
     }
 
     [Fact]

@@ -135,4 +135,20 @@ public sealed class ProfileTests : LiveOpsTest
         items = Install(container => container.Bind<PlayerProfileItemManager>().AsSingle()).Resolve<PlayerProfileItemManager>();
         Assert.Equal([true], items.Frames.Select(frame => frame.IsUnlocked));
     }
+
+    [Fact]
+    public void AFrameGroupLeftUnsetLogsAndTheCurrenciesKeepTheirHandler()
+    {
+        WriteContent("vintra.configs/player_profile.json", """{ "kind": "PlayerProfileConfig", "profileImageGroup": 7501 }""");
+        Log.ExpectError("PlayerProfileItemManager: profileFrameGroup is the group Default");
+        var items = Handle(Install(container => container.Bind<PlayerProfileItemManager>().AsSingle()).Resolve<PlayerProfileItemManager>());
+
+        Properties.Obtain(Diamond(60), Action);
+        Properties.Obtain(new Property(Images, 1, 1), Action);
+
+        Assert.Equal([Images], items.HandlingGroups);
+        Assert.Empty(items.Frames);
+        Assert.Equal(60, Balance(PropertyType.Get("Diamond")));
+        Assert.Equal([true, false], items.Images.Select(image => image.IsUnlocked));
+    }
 }

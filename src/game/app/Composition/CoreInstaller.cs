@@ -1,3 +1,4 @@
+using Tessik.Brenvik.Equipments;
 using Tessik.Vintra.Launcher;
 using Tessik.Vintra.Passes;
 using Tessik.Vintra.Products;
@@ -11,7 +12,7 @@ namespace Tessik.Brenvik.Composition;
 /// <summary>
 /// Binds what the project scope otherwise lacks of the framework core: the one property manager
 /// with its default handler, the shared simple values, the periodic resets, the product and price
-/// factories, the package rewards and the clock driver. Everything that reads a save object is
+/// factories, the package rewards, the equipment model and the clock driver. Everything that reads a save object is
 /// single and lazy, so nothing fetches one before the save store's launching process has linked it.
 /// </summary>
 public sealed class CoreInstaller : LauncherInstaller
@@ -29,6 +30,9 @@ public sealed class CoreInstaller : LauncherInstaller
         Container.Bind<PropertyPrice.Factory>().AsSingle();
         Container.Bind<LimitedProduct.Factory>().AsSingle();
         Container.Bind<GrowthLevel.Factory>().AsSingle();
+        // The equipment system is a property handler with a save object of its own: lazy like the rest,
+        // so it is made at the property manager's first use, after the store is linked.
+        EquipmentSystemInstaller.Install(Container);
 
         // The clock must tick from the start, so its driver is made at once, on the launcher's scene;
         // a launcher installer may have bound one already, and two would tick twice a second.

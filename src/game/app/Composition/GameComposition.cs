@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Tessik.Brenvik.Lobby;
+using Tessik.Brenvik.Lobby.Scopes;
 using Tessik.Brenvik.Samples;
 using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
@@ -33,7 +35,7 @@ public static class GameComposition
     public const string BackendInstaller = "Tessik.Pardel.PardelInstaller";
 
     /// <summary>Scenes a player may ask to start in, after the boot.</summary>
-    public static IReadOnlyList<string> StartScenes { get; } = [StageScene.Name, SamplesScene.Name];
+    public static IReadOnlyList<string> StartScenes { get; } = [StageScene.Name, LobbyScene.Name, SamplesScene.Name];
 
     /// <summary>
     /// Registers everything and builds the first scene. <paramref name="startScene"/> is loaded after the
@@ -47,16 +49,19 @@ public static class GameComposition
         // Configuration may name the game's own installer; the shell offers its types when it loads.
         TypeUtility.Register(typeof(CoreInstaller));
         RuntimeHelpers.RunModuleConstructor(typeof(PardelInstaller).Module.ModuleHandle);
+        RuntimeHelpers.RunModuleConstructor(typeof(LobbyScreens).Module.ModuleHandle);
         // The stage is the start-up's own road: behind the cover, once the tables are in, and on the
         // scene stack, so that a restart reloads it rather than adding a second stage.
         StartGame.LoadStageOnStart = startScene is null or StageScene.Name;
+        // The lobby too waits for the start-up's tables, pictures and icon pool, and loads on the scene stack.
+        StartGame.LoadLobbyOnStart = startScene is LobbyScene.Name;
         RegisterScenes(host);
         RegisterTemplates(host);
         StartupHooks.Register(host);
         host.Boot(FirstScene);
         // After the boot: the configuration read before it is read again from its files then.
         UseBackend(backendUrl);
-        if (startScene is not null && !StartGame.LoadStageOnStart)
+        if (startScene is not null && !StartGame.LoadStageOnStart && !StartGame.LoadLobbyOnStart)
             LoadAfterBoot(host, startScene).Forget($"Starting in the scene {startScene}");
     }
 
@@ -92,6 +97,7 @@ public static class GameComposition
         });
         host.Scenes.Register(RootGameScene, static scene => scene.Add(new Node("StartGame") { TitleArt.Backdrop("RootGameBackdrop"), new StartGame() }));
         StageScene.Register(host);
+        LobbyScene.Register(host);
         SamplesScene.Register(host);
     }
 
@@ -100,6 +106,7 @@ public static class GameComposition
         host.Templates.Register("TitleScreen", TitleScreenTemplate.Build);
         host.Templates.Register(GlobalContextTemplate.Address, GlobalContextTemplate.Build);
         SceneTransitionViewer.Register(host.Templates);
+        LobbyScreens.Register(host.Templates);
         SystemUITemplates.Register(host);
         OverlayTutorialTemplate.Register(host);
         TessikSdkTemplates.Register(host);

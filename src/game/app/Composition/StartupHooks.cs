@@ -108,6 +108,8 @@ internal static class StartupHooks
         ImageContainer.Reset();
         GlobalConainer.Reset();
         StageContainer.Reset();
+        Lobby.Scopes.LobbyConainer.Reset();
+        EquipmentSample.LobbyConainer.Reset();
         FloatingTextFormat.Reset();
         SpawnerOwnerChangerController.ResetListeners();
         TessikSdk.Reset();

@@ -96,6 +96,7 @@ public static class GameRunner
             try
             {
                 Platform.Quit = host.Quit;
+                Platform.CopyText = DesktopWindow.CopyText;
                 host.Resize(window.PixelWidth, window.PixelHeight);
                 FirstFrameLog.Watch(host, window);
                 GameComposition.Start(host, options.Scene, options.BackendUrl ?? server!.Url);

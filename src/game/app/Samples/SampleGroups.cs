@@ -12,5 +12,6 @@ public static class SampleGroups
         ScrollSamples.Group,
         SystemUISamples.Group,
         ServicesSamples.Group,
+        LobbySamples.Group,
     ];
 }

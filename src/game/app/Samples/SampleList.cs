@@ -70,6 +70,10 @@ public sealed class SampleList : Component
                 continue;
             var rect = button.GetComponent<UiRect>()!;
             var centre = Vector2.Transform(new Vector2(rect.Rect.MidX, rect.Rect.MidY), rect.ToCanvas) * scale;
+            // A panel wholly out of view keeps its own rectangle, but its buttons are laid out only once it
+            // comes into view: such a button, placed by its centre from the panel's top left, is found from the panel.
+            if (rect.Rect.Width <= 0 && button.Node.Parent == panel.Node)
+                centre = (Vector2.Transform(new Vector2(panel.Rect.Left, panel.Rect.Top), panel.ToCanvas) + rect.AnchoredPosition) * scale;
             Platform.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"Samples group \"{panel.Node.Name}\": first button \"{button.Node.Name}\" at {centre.X:0} {centre.Y:0}; the list scrolls {scroll:0}"));
         }

@@ -1,3 +1,4 @@
+using Tessik.Brenvik.Lobby.Icons;
 using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
@@ -12,19 +13,21 @@ namespace Tessik.Brenvik.Start;
 /// <summary>The game's scene flow: tables and sprites at start-up, then the stage behind the transition.</summary>
 public sealed class GameManager(GameSceneManager gameSceneManager, VintraCanvas vintraCanvas, Container container)
 {
-    public const string LobbyScene = "Lobby";
+    public const string LobbyScene = Lobby.Scopes.LobbyScene.Name;
 
     private readonly GameSceneManager _gameSceneManager = gameSceneManager;
     private readonly VintraCanvas _vintraCanvas = vintraCanvas;
 
-    /// <summary>The global scope, where the lobby's icon pool will be bound.</summary>
+    /// <summary>The global scope, where the lobby's icon pool is bound.</summary>
     public Container Container { get; } = container;
 
-    /// <summary>Tables and sprites, then the stage, unless the player asked to start in another scene.</summary>
+    /// <summary>Tables, sprites and the icon pool, then the stage, unless the player asked to start in another scene.</summary>
     public async Task Init(bool loadStage = true)
     {
         await TableListContainer.InitAllTables();
         await ImageContainer.InitializeAsync();
+        // Made at once, after the save link: it takes the equipment model, which reads its save object.
+        Container.Bind<PropertyIconPool>().AsSingle().NonLazy();
         if (loadStage)
             LoadStage();
     }

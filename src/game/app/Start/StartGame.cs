@@ -12,11 +12,22 @@ public sealed class StartGame : Component
     /// <summary>False when the player asked for another scene after the boot (<c>--scene</c>): the stage then stays unloaded.</summary>
     public static bool LoadStageOnStart { get; set; } = true;
 
+    /// <summary>True when the player asked to start in the lobby: it loads once the start-up is done.</summary>
+    public static bool LoadLobbyOnStart { get; set; }
+
     protected override void Start() => Run().Forget("The game's start-up");
 
     private async Task Run()
     {
-        await GlobalConainer.Get<GameManager>().Init(LoadStageOnStart);
+        var gameManager = GlobalConainer.Get<GameManager>();
+        await gameManager.Init(LoadStageOnStart);
+        if (LoadLobbyOnStart)
+        {
+            // The boot's own load of this scene may not have given the scene stack back yet.
+            var scenes = GlobalConainer.Get<Tessik.Vintra.Scenes.GameSceneManager>();
+            await Frames.Until(() => !scenes.IsBusy);
+            await gameManager.LoadLobby();
+        }
         // Straight through the engine: the scene stack keeps its entry.
         if (Host.Scenes.GetLoaded(RootGameScene) is { } root)
             Host.Scenes.UnloadAsync(root).Task.Forget("Unloading the root game scene");

@@ -31,7 +31,7 @@ public sealed class AnnouncementApi : ResourceApi, IDisposable, IAnnouncementApi
     public ApiResponse<RootAnnouncementDto> GetAnnouncementWithHttpInfo(string id) => Send<RootAnnouncementDto>(GetAnnouncementRequest(id));
 
     public async Task<RootAnnouncementDto?> GetAnnouncementAsync(string id, CancellationToken cancellationToken = default) =>
-        (await GetAnnouncementWithHttpInfoAsync(id, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetAnnouncementWithHttpInfoAsync(id, cancellationToken)).Data;
 
     public Task<ApiResponse<RootAnnouncementDto>> GetAnnouncementWithHttpInfoAsync(string id, CancellationToken cancellationToken = default) =>
         SendAsync<RootAnnouncementDto>(() => GetAnnouncementRequest(id), cancellationToken);
@@ -46,7 +46,7 @@ public sealed class AnnouncementApi : ResourceApi, IDisposable, IAnnouncementApi
     public ApiResponse<RootListResponseAnnouncementDtoVoid> GetAnnouncementsWithHttpInfo(object? startKey = null, object? limit = null) => Send<RootListResponseAnnouncementDtoVoid>(GetAnnouncementsRequest(startKey, limit));
 
     public async Task<RootListResponseAnnouncementDtoVoid?> GetAnnouncementsAsync(object? startKey = null, object? limit = null, CancellationToken cancellationToken = default) =>
-        (await GetAnnouncementsWithHttpInfoAsync(startKey, limit, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetAnnouncementsWithHttpInfoAsync(startKey, limit, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseAnnouncementDtoVoid>> GetAnnouncementsWithHttpInfoAsync(object? startKey = null, object? limit = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseAnnouncementDtoVoid>(() => GetAnnouncementsRequest(startKey, limit), cancellationToken);

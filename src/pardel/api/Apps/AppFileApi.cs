@@ -31,7 +31,7 @@ public sealed class AppFileApi : ResourceApi, IDisposable, IAppFileApi, IAppFile
     public ApiResponse<RootAppFileDto> GetAppFileByIdWithHttpInfo(string fileId) => Send<RootAppFileDto>(GetAppFileByIdRequest(fileId));
 
     public async Task<RootAppFileDto?> GetAppFileByIdAsync(string fileId, CancellationToken cancellationToken = default) =>
-        (await GetAppFileByIdWithHttpInfoAsync(fileId, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetAppFileByIdWithHttpInfoAsync(fileId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootAppFileDto>> GetAppFileByIdWithHttpInfoAsync(string fileId, CancellationToken cancellationToken = default) =>
         SendAsync<RootAppFileDto>(() => GetAppFileByIdRequest(fileId), cancellationToken);
@@ -46,7 +46,7 @@ public sealed class AppFileApi : ResourceApi, IDisposable, IAppFileApi, IAppFile
     public ApiResponse<RootListResponseAppFileDtoQueryResponseMetadata> GetAppFilesWithHttpInfo(object? orderBy = null, object? ascending = null, object? startAt = null, object? endAt = null, object? startKey = null, object? limit = null) => Send<RootListResponseAppFileDtoQueryResponseMetadata>(GetAppFilesRequest(orderBy, ascending, startAt, endAt, startKey, limit));
 
     public async Task<RootListResponseAppFileDtoQueryResponseMetadata?> GetAppFilesAsync(object? orderBy = null, object? ascending = null, object? startAt = null, object? endAt = null, object? startKey = null, object? limit = null, CancellationToken cancellationToken = default) =>
-        (await GetAppFilesWithHttpInfoAsync(orderBy, ascending, startAt, endAt, startKey, limit, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetAppFilesWithHttpInfoAsync(orderBy, ascending, startAt, endAt, startKey, limit, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseAppFileDtoQueryResponseMetadata>> GetAppFilesWithHttpInfoAsync(object? orderBy = null, object? ascending = null, object? startAt = null, object? endAt = null, object? startKey = null, object? limit = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseAppFileDtoQueryResponseMetadata>(() => GetAppFilesRequest(orderBy, ascending, startAt, endAt, startKey, limit), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class AppVersionApi : ResourceApi, IDisposable, IAppVersionApi, IA
     public ApiResponse<RootAppVersionLatestRespDto> GetLatestAppVersionWithHttpInfo(string? target = null) => Send<RootAppVersionLatestRespDto>(GetLatestAppVersionRequest(target));
 
     public async Task<RootAppVersionLatestRespDto?> GetLatestAppVersionAsync(string? target = null, CancellationToken cancellationToken = default) =>
-        (await GetLatestAppVersionWithHttpInfoAsync(target, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetLatestAppVersionWithHttpInfoAsync(target, cancellationToken)).Data;
 
     public Task<ApiResponse<RootAppVersionLatestRespDto>> GetLatestAppVersionWithHttpInfoAsync(string? target = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootAppVersionLatestRespDto>(() => GetLatestAppVersionRequest(target), cancellationToken);

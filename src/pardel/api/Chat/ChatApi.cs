@@ -31,7 +31,7 @@ public sealed class ChatApi : ResourceApi, IDisposable, IChatApi, IChatApiSync, 
     public ApiResponse<RootChatRoomDto> GetAvailableChatRoomWithHttpInfo(string chatChannelId) => Send<RootChatRoomDto>(GetAvailableChatRoomRequest(chatChannelId));
 
     public async Task<RootChatRoomDto?> GetAvailableChatRoomAsync(string chatChannelId, CancellationToken cancellationToken = default) =>
-        (await GetAvailableChatRoomWithHttpInfoAsync(chatChannelId, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetAvailableChatRoomWithHttpInfoAsync(chatChannelId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootChatRoomDto>> GetAvailableChatRoomWithHttpInfoAsync(string chatChannelId, CancellationToken cancellationToken = default) =>
         SendAsync<RootChatRoomDto>(() => GetAvailableChatRoomRequest(chatChannelId), cancellationToken);
@@ -47,7 +47,7 @@ public sealed class ChatApi : ResourceApi, IDisposable, IChatApi, IChatApiSync, 
     public ApiResponse<RootChatChannelDto> GetChatChannelWithHttpInfo(string chatChannelId) => Send<RootChatChannelDto>(GetChatChannelRequest(chatChannelId));
 
     public async Task<RootChatChannelDto?> GetChatChannelAsync(string chatChannelId, CancellationToken cancellationToken = default) =>
-        (await GetChatChannelWithHttpInfoAsync(chatChannelId, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetChatChannelWithHttpInfoAsync(chatChannelId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootChatChannelDto>> GetChatChannelWithHttpInfoAsync(string chatChannelId, CancellationToken cancellationToken = default) =>
         SendAsync<RootChatChannelDto>(() => GetChatChannelRequest(chatChannelId), cancellationToken);
@@ -63,7 +63,7 @@ public sealed class ChatApi : ResourceApi, IDisposable, IChatApi, IChatApiSync, 
     public ApiResponse<RootListResponseChatChannelDtoVoid> GetChatChannelsWithHttpInfo() => Send<RootListResponseChatChannelDtoVoid>(GetChatChannelsRequest());
 
     public async Task<RootListResponseChatChannelDtoVoid?> GetChatChannelsAsync(CancellationToken cancellationToken = default) =>
-        (await GetChatChannelsWithHttpInfoAsync(cancellationToken).ConfigureAwait(false)).Data;
+        (await GetChatChannelsWithHttpInfoAsync(cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseChatChannelDtoVoid>> GetChatChannelsWithHttpInfoAsync(CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseChatChannelDtoVoid>(() => GetChatChannelsRequest(), cancellationToken);
@@ -77,7 +77,7 @@ public sealed class ChatApi : ResourceApi, IDisposable, IChatApi, IChatApiSync, 
     public ApiResponse<RootListResponseChatMessageDtoVoid> GetChatRoomMessagesWithHttpInfo(string roomId) => Send<RootListResponseChatMessageDtoVoid>(GetChatRoomMessagesRequest(roomId));
 
     public async Task<RootListResponseChatMessageDtoVoid?> GetChatRoomMessagesAsync(string roomId, CancellationToken cancellationToken = default) =>
-        (await GetChatRoomMessagesWithHttpInfoAsync(roomId, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetChatRoomMessagesWithHttpInfoAsync(roomId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseChatMessageDtoVoid>> GetChatRoomMessagesWithHttpInfoAsync(string roomId, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseChatMessageDtoVoid>(() => GetChatRoomMessagesRequest(roomId), cancellationToken);
@@ -93,7 +93,7 @@ public sealed class ChatApi : ResourceApi, IDisposable, IChatApi, IChatApiSync, 
     public ApiResponse<RootListResponseChatRoomDtoVoid> GetJoinedChatRoomsWithHttpInfo() => Send<RootListResponseChatRoomDtoVoid>(GetJoinedChatRoomsRequest());
 
     public async Task<RootListResponseChatRoomDtoVoid?> GetJoinedChatRoomsAsync(CancellationToken cancellationToken = default) =>
-        (await GetJoinedChatRoomsWithHttpInfoAsync(cancellationToken).ConfigureAwait(false)).Data;
+        (await GetJoinedChatRoomsWithHttpInfoAsync(cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseChatRoomDtoVoid>> GetJoinedChatRoomsWithHttpInfoAsync(CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseChatRoomDtoVoid>(() => GetJoinedChatRoomsRequest(), cancellationToken);
@@ -107,7 +107,7 @@ public sealed class ChatApi : ResourceApi, IDisposable, IChatApi, IChatApiSync, 
     public ApiResponse<RootChatMessageDto> PostMessageWithHttpInfo(string roomId, ChatMessageReqDto chatMessageReqDto) => Send<RootChatMessageDto>(PostMessageRequest(roomId, chatMessageReqDto));
 
     public async Task<RootChatMessageDto?> PostMessageAsync(string roomId, ChatMessageReqDto chatMessageReqDto, CancellationToken cancellationToken = default) =>
-        (await PostMessageWithHttpInfoAsync(roomId, chatMessageReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await PostMessageWithHttpInfoAsync(roomId, chatMessageReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootChatMessageDto>> PostMessageWithHttpInfoAsync(string roomId, ChatMessageReqDto chatMessageReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootChatMessageDto>(() => PostMessageRequest(roomId, chatMessageReqDto), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class CouponApi : ResourceApi, IDisposable, ICouponApi, ICouponApi
     public ApiResponse<RootVoid> UseCouponWithHttpInfo(UseCouponReqDto useCouponReqDto) => Send<RootVoid>(UseCouponRequest(useCouponReqDto));
 
     public async Task<RootVoid?> UseCouponAsync(UseCouponReqDto useCouponReqDto, CancellationToken cancellationToken = default) =>
-        (await UseCouponWithHttpInfoAsync(useCouponReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await UseCouponWithHttpInfoAsync(useCouponReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> UseCouponWithHttpInfoAsync(UseCouponReqDto useCouponReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => UseCouponRequest(useCouponReqDto), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class PlayerFileApi : ResourceApi, IDisposable, IPlayerFileApi, IP
     public ApiResponse<RootVoid> DeletePlayerFileByIdWithHttpInfo(string fileId) => Send<RootVoid>(DeletePlayerFileByIdRequest(fileId));
 
     public async Task<RootVoid?> DeletePlayerFileByIdAsync(string fileId, CancellationToken cancellationToken = default) =>
-        (await DeletePlayerFileByIdWithHttpInfoAsync(fileId, cancellationToken).ConfigureAwait(false)).Data;
+        (await DeletePlayerFileByIdWithHttpInfoAsync(fileId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> DeletePlayerFileByIdWithHttpInfoAsync(string fileId, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => DeletePlayerFileByIdRequest(fileId), cancellationToken);
@@ -47,7 +47,7 @@ public sealed class PlayerFileApi : ResourceApi, IDisposable, IPlayerFileApi, IP
     public ApiResponse<RootAppFileDto> GetPlayerFileByIdWithHttpInfo(string fileId) => Send<RootAppFileDto>(GetPlayerFileByIdRequest(fileId));
 
     public async Task<RootAppFileDto?> GetPlayerFileByIdAsync(string fileId, CancellationToken cancellationToken = default) =>
-        (await GetPlayerFileByIdWithHttpInfoAsync(fileId, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetPlayerFileByIdWithHttpInfoAsync(fileId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootAppFileDto>> GetPlayerFileByIdWithHttpInfoAsync(string fileId, CancellationToken cancellationToken = default) =>
         SendAsync<RootAppFileDto>(() => GetPlayerFileByIdRequest(fileId), cancellationToken);
@@ -63,7 +63,7 @@ public sealed class PlayerFileApi : ResourceApi, IDisposable, IPlayerFileApi, IP
     public ApiResponse<RootListResponseAppFileDtoVoid> GetPlayerFilesWithHttpInfo() => Send<RootListResponseAppFileDtoVoid>(GetPlayerFilesRequest());
 
     public async Task<RootListResponseAppFileDtoVoid?> GetPlayerFilesAsync(CancellationToken cancellationToken = default) =>
-        (await GetPlayerFilesWithHttpInfoAsync(cancellationToken).ConfigureAwait(false)).Data;
+        (await GetPlayerFilesWithHttpInfoAsync(cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseAppFileDtoVoid>> GetPlayerFilesWithHttpInfoAsync(CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseAppFileDtoVoid>(() => GetPlayerFilesRequest(), cancellationToken);
@@ -77,7 +77,7 @@ public sealed class PlayerFileApi : ResourceApi, IDisposable, IPlayerFileApi, IP
     public ApiResponse<RootAppFileDto> SavePlayerFileWithHttpInfo(SavePlayerFileRequest? savePlayerFileRequest = null) => Send<RootAppFileDto>(SavePlayerFileRequest(savePlayerFileRequest));
 
     public async Task<RootAppFileDto?> SavePlayerFileAsync(SavePlayerFileRequest? savePlayerFileRequest = null, CancellationToken cancellationToken = default) =>
-        (await SavePlayerFileWithHttpInfoAsync(savePlayerFileRequest, cancellationToken).ConfigureAwait(false)).Data;
+        (await SavePlayerFileWithHttpInfoAsync(savePlayerFileRequest, cancellationToken)).Data;
 
     public Task<ApiResponse<RootAppFileDto>> SavePlayerFileWithHttpInfoAsync(SavePlayerFileRequest? savePlayerFileRequest = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootAppFileDto>(() => SavePlayerFileRequest(savePlayerFileRequest), cancellationToken);

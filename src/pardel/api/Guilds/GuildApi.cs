@@ -31,7 +31,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootVoid> ContributeGuildWithHttpInfo(string id, int? contribution) => Send<RootVoid>(ContributeGuildRequest(id, contribution));
 
     public async Task<RootVoid?> ContributeGuildAsync(string id, int? contribution, CancellationToken cancellationToken = default) =>
-        (await ContributeGuildWithHttpInfoAsync(id, contribution, cancellationToken).ConfigureAwait(false)).Data;
+        (await ContributeGuildWithHttpInfoAsync(id, contribution, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> ContributeGuildWithHttpInfoAsync(string id, int? contribution, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => ContributeGuildRequest(id, contribution), cancellationToken);
@@ -49,7 +49,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootGuildDto> CreateGuildWithHttpInfo(CreateGuildReqDto createGuildReqDto) => Send<RootGuildDto>(CreateGuildRequest(createGuildReqDto));
 
     public async Task<RootGuildDto?> CreateGuildAsync(CreateGuildReqDto createGuildReqDto, CancellationToken cancellationToken = default) =>
-        (await CreateGuildWithHttpInfoAsync(createGuildReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await CreateGuildWithHttpInfoAsync(createGuildReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootGuildDto>> CreateGuildWithHttpInfoAsync(CreateGuildReqDto createGuildReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootGuildDto>(() => CreateGuildRequest(createGuildReqDto), cancellationToken);
@@ -65,7 +65,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootVoid> DeleteGuildWithHttpInfo(string id) => Send<RootVoid>(DeleteGuildRequest(id));
 
     public async Task<RootVoid?> DeleteGuildAsync(string id, CancellationToken cancellationToken = default) =>
-        (await DeleteGuildWithHttpInfoAsync(id, cancellationToken).ConfigureAwait(false)).Data;
+        (await DeleteGuildWithHttpInfoAsync(id, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> DeleteGuildWithHttpInfoAsync(string id, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => DeleteGuildRequest(id), cancellationToken);
@@ -81,7 +81,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootGuildDto> EditGuildWithHttpInfo(string id, EditGuildReqDto editGuildReqDto) => Send<RootGuildDto>(EditGuildRequest(id, editGuildReqDto));
 
     public async Task<RootGuildDto?> EditGuildAsync(string id, EditGuildReqDto editGuildReqDto, CancellationToken cancellationToken = default) =>
-        (await EditGuildWithHttpInfoAsync(id, editGuildReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await EditGuildWithHttpInfoAsync(id, editGuildReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootGuildDto>> EditGuildWithHttpInfoAsync(string id, EditGuildReqDto editGuildReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootGuildDto>(() => EditGuildRequest(id, editGuildReqDto), cancellationToken);
@@ -99,7 +99,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootGuildMemberDto> EditGuildMemberRoleWithHttpInfo(string id, string playerUid, string role) => Send<RootGuildMemberDto>(EditGuildMemberRoleRequest(id, playerUid, role));
 
     public async Task<RootGuildMemberDto?> EditGuildMemberRoleAsync(string id, string playerUid, string role, CancellationToken cancellationToken = default) =>
-        (await EditGuildMemberRoleWithHttpInfoAsync(id, playerUid, role, cancellationToken).ConfigureAwait(false)).Data;
+        (await EditGuildMemberRoleWithHttpInfoAsync(id, playerUid, role, cancellationToken)).Data;
 
     public Task<ApiResponse<RootGuildMemberDto>> EditGuildMemberRoleWithHttpInfoAsync(string id, string playerUid, string role, CancellationToken cancellationToken = default) =>
         SendAsync<RootGuildMemberDto>(() => EditGuildMemberRoleRequest(id, playerUid, role), cancellationToken);
@@ -119,7 +119,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootGuildDto> GetGuildWithHttpInfo(string id) => Send<RootGuildDto>(GetGuildRequest(id));
 
     public async Task<RootGuildDto?> GetGuildAsync(string id, CancellationToken cancellationToken = default) =>
-        (await GetGuildWithHttpInfoAsync(id, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetGuildWithHttpInfoAsync(id, cancellationToken)).Data;
 
     public Task<ApiResponse<RootGuildDto>> GetGuildWithHttpInfoAsync(string id, CancellationToken cancellationToken = default) =>
         SendAsync<RootGuildDto>(() => GetGuildRequest(id), cancellationToken);
@@ -135,7 +135,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootPageResponseGuildApplicationDtoVoid> GetGuildApplicationsWithHttpInfo(string id, object? page = null, object? size = null, List<object>? sort = null) => Send<RootPageResponseGuildApplicationDtoVoid>(GetGuildApplicationsRequest(id, page, size, sort));
 
     public async Task<RootPageResponseGuildApplicationDtoVoid?> GetGuildApplicationsAsync(string id, object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
-        (await GetGuildApplicationsWithHttpInfoAsync(id, page, size, sort, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetGuildApplicationsWithHttpInfoAsync(id, page, size, sort, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPageResponseGuildApplicationDtoVoid>> GetGuildApplicationsWithHttpInfoAsync(string id, object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootPageResponseGuildApplicationDtoVoid>(() => GetGuildApplicationsRequest(id, page, size, sort), cancellationToken);
@@ -152,7 +152,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootPageResponseGuildLogDtoVoid> GetGuildLogsWithHttpInfo(string id, object? page = null, object? size = null, List<object>? sort = null) => Send<RootPageResponseGuildLogDtoVoid>(GetGuildLogsRequest(id, page, size, sort));
 
     public async Task<RootPageResponseGuildLogDtoVoid?> GetGuildLogsAsync(string id, object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
-        (await GetGuildLogsWithHttpInfoAsync(id, page, size, sort, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetGuildLogsWithHttpInfoAsync(id, page, size, sort, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPageResponseGuildLogDtoVoid>> GetGuildLogsWithHttpInfoAsync(string id, object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootPageResponseGuildLogDtoVoid>(() => GetGuildLogsRequest(id, page, size, sort), cancellationToken);
@@ -169,7 +169,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootPageResponseGuildDtoVoid> GetGuildsWithHttpInfo(object? page = null, object? size = null, List<object>? sort = null) => Send<RootPageResponseGuildDtoVoid>(GetGuildsRequest(page, size, sort));
 
     public async Task<RootPageResponseGuildDtoVoid?> GetGuildsAsync(object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
-        (await GetGuildsWithHttpInfoAsync(page, size, sort, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetGuildsWithHttpInfoAsync(page, size, sort, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPageResponseGuildDtoVoid>> GetGuildsWithHttpInfoAsync(object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootPageResponseGuildDtoVoid>(() => GetGuildsRequest(page, size, sort), cancellationToken);
@@ -184,7 +184,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootVoid> HandleGuildApplicationWithHttpInfo(string id, string playerUid, bool accept) => Send<RootVoid>(HandleGuildApplicationRequest(id, playerUid, accept));
 
     public async Task<RootVoid?> HandleGuildApplicationAsync(string id, string playerUid, bool accept, CancellationToken cancellationToken = default) =>
-        (await HandleGuildApplicationWithHttpInfoAsync(id, playerUid, accept, cancellationToken).ConfigureAwait(false)).Data;
+        (await HandleGuildApplicationWithHttpInfoAsync(id, playerUid, accept, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> HandleGuildApplicationWithHttpInfoAsync(string id, string playerUid, bool accept, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => HandleGuildApplicationRequest(id, playerUid, accept), cancellationToken);
@@ -203,7 +203,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootVoid> JoinGuildWithHttpInfo(string id) => Send<RootVoid>(JoinGuildRequest(id));
 
     public async Task<RootVoid?> JoinGuildAsync(string id, CancellationToken cancellationToken = default) =>
-        (await JoinGuildWithHttpInfoAsync(id, cancellationToken).ConfigureAwait(false)).Data;
+        (await JoinGuildWithHttpInfoAsync(id, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> JoinGuildWithHttpInfoAsync(string id, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => JoinGuildRequest(id), cancellationToken);
@@ -219,7 +219,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootVoid> KickGuildMemberWithHttpInfo(string id, string playerUid) => Send<RootVoid>(KickGuildMemberRequest(id, playerUid));
 
     public async Task<RootVoid?> KickGuildMemberAsync(string id, string playerUid, CancellationToken cancellationToken = default) =>
-        (await KickGuildMemberWithHttpInfoAsync(id, playerUid, cancellationToken).ConfigureAwait(false)).Data;
+        (await KickGuildMemberWithHttpInfoAsync(id, playerUid, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> KickGuildMemberWithHttpInfoAsync(string id, string playerUid, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => KickGuildMemberRequest(id, playerUid), cancellationToken);
@@ -237,7 +237,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootVoid> LeaveGuildWithHttpInfo(string id) => Send<RootVoid>(LeaveGuildRequest(id));
 
     public async Task<RootVoid?> LeaveGuildAsync(string id, CancellationToken cancellationToken = default) =>
-        (await LeaveGuildWithHttpInfoAsync(id, cancellationToken).ConfigureAwait(false)).Data;
+        (await LeaveGuildWithHttpInfoAsync(id, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> LeaveGuildWithHttpInfoAsync(string id, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => LeaveGuildRequest(id), cancellationToken);
@@ -253,7 +253,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootListResponseGuildMemberDtoVoid> ListGuildMembersWithHttpInfo(string id) => Send<RootListResponseGuildMemberDtoVoid>(ListGuildMembersRequest(id));
 
     public async Task<RootListResponseGuildMemberDtoVoid?> ListGuildMembersAsync(string id, CancellationToken cancellationToken = default) =>
-        (await ListGuildMembersWithHttpInfoAsync(id, cancellationToken).ConfigureAwait(false)).Data;
+        (await ListGuildMembersWithHttpInfoAsync(id, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseGuildMemberDtoVoid>> ListGuildMembersWithHttpInfoAsync(string id, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseGuildMemberDtoVoid>(() => ListGuildMembersRequest(id), cancellationToken);
@@ -269,7 +269,7 @@ public sealed class GuildApi : ResourceApi, IDisposable, IGuildApi, IGuildApiSyn
     public ApiResponse<RootListResponseGuildDtoGuildQueryMetaDto> QueryGuildsWithHttpInfo(string? name = null, string? country = null, string? joinApprovalType = null, int? limit = null) => Send<RootListResponseGuildDtoGuildQueryMetaDto>(QueryGuildsRequest(name, country, joinApprovalType, limit));
 
     public async Task<RootListResponseGuildDtoGuildQueryMetaDto?> QueryGuildsAsync(string? name = null, string? country = null, string? joinApprovalType = null, int? limit = null, CancellationToken cancellationToken = default) =>
-        (await QueryGuildsWithHttpInfoAsync(name, country, joinApprovalType, limit, cancellationToken).ConfigureAwait(false)).Data;
+        (await QueryGuildsWithHttpInfoAsync(name, country, joinApprovalType, limit, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseGuildDtoGuildQueryMetaDto>> QueryGuildsWithHttpInfoAsync(string? name = null, string? country = null, string? joinApprovalType = null, int? limit = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseGuildDtoGuildQueryMetaDto>(() => QueryGuildsRequest(name, country, joinApprovalType, limit), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, 
     public ApiResponse<RootLeaderboardDto> GetLeaderboardWithHttpInfo(string id) => Send<RootLeaderboardDto>(GetLeaderboardRequest(id));
 
     public async Task<RootLeaderboardDto?> GetLeaderboardAsync(string id, CancellationToken cancellationToken = default) =>
-        (await GetLeaderboardWithHttpInfoAsync(id, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetLeaderboardWithHttpInfoAsync(id, cancellationToken)).Data;
 
     public Task<ApiResponse<RootLeaderboardDto>> GetLeaderboardWithHttpInfoAsync(string id, CancellationToken cancellationToken = default) =>
         SendAsync<RootLeaderboardDto>(() => GetLeaderboardRequest(id), cancellationToken);
@@ -47,7 +47,7 @@ public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, 
     public ApiResponse<RootListResponseLeaderboardPeriodDtoVoid> GetLeaderboardPeriodsWithHttpInfo(string id, decimal? @from = null, decimal? @to = null) => Send<RootListResponseLeaderboardPeriodDtoVoid>(GetLeaderboardPeriodsRequest(id, @from, @to));
 
     public async Task<RootListResponseLeaderboardPeriodDtoVoid?> GetLeaderboardPeriodsAsync(string id, decimal? @from = null, decimal? @to = null, CancellationToken cancellationToken = default) =>
-        (await GetLeaderboardPeriodsWithHttpInfoAsync(id, @from, @to, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetLeaderboardPeriodsWithHttpInfoAsync(id, @from, @to, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseLeaderboardPeriodDtoVoid>> GetLeaderboardPeriodsWithHttpInfoAsync(string id, decimal? @from = null, decimal? @to = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseLeaderboardPeriodDtoVoid>(() => GetLeaderboardPeriodsRequest(id, @from, @to), cancellationToken);
@@ -65,7 +65,7 @@ public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, 
     public ApiResponse<RootPageResponseLeaderboardDtoVoid> GetLeaderboardsWithHttpInfo(object? page = null, object? size = null, List<object>? sort = null) => Send<RootPageResponseLeaderboardDtoVoid>(GetLeaderboardsRequest(page, size, sort));
 
     public async Task<RootPageResponseLeaderboardDtoVoid?> GetLeaderboardsAsync(object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
-        (await GetLeaderboardsWithHttpInfoAsync(page, size, sort, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetLeaderboardsWithHttpInfoAsync(page, size, sort, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPageResponseLeaderboardDtoVoid>> GetLeaderboardsWithHttpInfoAsync(object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootPageResponseLeaderboardDtoVoid>(() => GetLeaderboardsRequest(page, size, sort), cancellationToken);
@@ -80,7 +80,7 @@ public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, 
     public ApiResponse<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto> GetRandomAdjacentParticipantsWithHttpInfo(string leaderboardId, string periodId, string participantId, decimal? limit) => Send<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>(GetRandomAdjacentParticipantsRequest(leaderboardId, periodId, participantId, limit));
 
     public async Task<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto?> GetRandomAdjacentParticipantsAsync(string leaderboardId, string periodId, string participantId, decimal? limit, CancellationToken cancellationToken = default) =>
-        (await GetRandomAdjacentParticipantsWithHttpInfoAsync(leaderboardId, periodId, participantId, limit, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetRandomAdjacentParticipantsWithHttpInfoAsync(leaderboardId, periodId, participantId, limit, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>> GetRandomAdjacentParticipantsWithHttpInfoAsync(string leaderboardId, string periodId, string participantId, decimal? limit, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>(() => GetRandomAdjacentParticipantsRequest(leaderboardId, periodId, participantId, limit), cancellationToken);
@@ -102,7 +102,7 @@ public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, 
     public ApiResponse<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto> QueryLeaderboardPeriodWithHttpInfo(string leaderboardId, string periodId, decimal? offset = null, decimal? limit = null) => Send<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>(QueryLeaderboardPeriodRequest(leaderboardId, periodId, offset, limit));
 
     public async Task<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto?> QueryLeaderboardPeriodAsync(string leaderboardId, string periodId, decimal? offset = null, decimal? limit = null, CancellationToken cancellationToken = default) =>
-        (await QueryLeaderboardPeriodWithHttpInfoAsync(leaderboardId, periodId, offset, limit, cancellationToken).ConfigureAwait(false)).Data;
+        (await QueryLeaderboardPeriodWithHttpInfoAsync(leaderboardId, periodId, offset, limit, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>> QueryLeaderboardPeriodWithHttpInfoAsync(string leaderboardId, string periodId, decimal? offset = null, decimal? limit = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>(() => QueryLeaderboardPeriodRequest(leaderboardId, periodId, offset, limit), cancellationToken);
@@ -122,7 +122,7 @@ public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, 
     public ApiResponse<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto> QueryParticipantLeaderboardWithHttpInfo(string leaderboardId, string periodId, string participantId, decimal? gap) => Send<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>(QueryParticipantLeaderboardRequest(leaderboardId, periodId, participantId, gap));
 
     public async Task<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto?> QueryParticipantLeaderboardAsync(string leaderboardId, string periodId, string participantId, decimal? gap, CancellationToken cancellationToken = default) =>
-        (await QueryParticipantLeaderboardWithHttpInfoAsync(leaderboardId, periodId, participantId, gap, cancellationToken).ConfigureAwait(false)).Data;
+        (await QueryParticipantLeaderboardWithHttpInfoAsync(leaderboardId, periodId, participantId, gap, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>> QueryParticipantLeaderboardWithHttpInfoAsync(string leaderboardId, string periodId, string participantId, decimal? gap, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseLeaderboardPeriodRecordDtoLeaderboardPeriodQueryMetaDto>(() => QueryParticipantLeaderboardRequest(leaderboardId, periodId, participantId, gap), cancellationToken);
@@ -144,7 +144,7 @@ public sealed class LeaderboardApi : ResourceApi, IDisposable, ILeaderboardApi, 
     public ApiResponse<RootLeaderboardPeriodRecordDto> UpdateLeaderboardPeriodRecordWithHttpInfo(string leaderboardId, string periodId, LeaderboardPeriodRecordUpdateReqDto leaderboardPeriodRecordUpdateReqDto) => Send<RootLeaderboardPeriodRecordDto>(UpdateLeaderboardPeriodRecordRequest(leaderboardId, periodId, leaderboardPeriodRecordUpdateReqDto));
 
     public async Task<RootLeaderboardPeriodRecordDto?> UpdateLeaderboardPeriodRecordAsync(string leaderboardId, string periodId, LeaderboardPeriodRecordUpdateReqDto leaderboardPeriodRecordUpdateReqDto, CancellationToken cancellationToken = default) =>
-        (await UpdateLeaderboardPeriodRecordWithHttpInfoAsync(leaderboardId, periodId, leaderboardPeriodRecordUpdateReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await UpdateLeaderboardPeriodRecordWithHttpInfoAsync(leaderboardId, periodId, leaderboardPeriodRecordUpdateReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootLeaderboardPeriodRecordDto>> UpdateLeaderboardPeriodRecordWithHttpInfoAsync(string leaderboardId, string periodId, LeaderboardPeriodRecordUpdateReqDto leaderboardPeriodRecordUpdateReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootLeaderboardPeriodRecordDto>(() => UpdateLeaderboardPeriodRecordRequest(leaderboardId, periodId, leaderboardPeriodRecordUpdateReqDto), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
     public ApiResponse<RootListResponseLeagueDivisionMemberDtoLeagueDivisionQueryMetaDto> GetDivisionMembersWithHttpInfo(string leagueGroupId, string leagueSeasonId, string leagueId, string leagueDivisionId, decimal? offset = null, decimal? limit = null) => Send<RootListResponseLeagueDivisionMemberDtoLeagueDivisionQueryMetaDto>(GetDivisionMembersRequest(leagueGroupId, leagueSeasonId, leagueId, leagueDivisionId, offset, limit));
 
     public async Task<RootListResponseLeagueDivisionMemberDtoLeagueDivisionQueryMetaDto?> GetDivisionMembersAsync(string leagueGroupId, string leagueSeasonId, string leagueId, string leagueDivisionId, decimal? offset = null, decimal? limit = null, CancellationToken cancellationToken = default) =>
-        (await GetDivisionMembersWithHttpInfoAsync(leagueGroupId, leagueSeasonId, leagueId, leagueDivisionId, offset, limit, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetDivisionMembersWithHttpInfoAsync(leagueGroupId, leagueSeasonId, leagueId, leagueDivisionId, offset, limit, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponseLeagueDivisionMemberDtoLeagueDivisionQueryMetaDto>> GetDivisionMembersWithHttpInfoAsync(string leagueGroupId, string leagueSeasonId, string leagueId, string leagueDivisionId, decimal? offset = null, decimal? limit = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponseLeagueDivisionMemberDtoLeagueDivisionQueryMetaDto>(() => GetDivisionMembersRequest(leagueGroupId, leagueSeasonId, leagueId, leagueDivisionId, offset, limit), cancellationToken);
@@ -55,7 +55,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
     public ApiResponse<RootPageResponseLeagueGroupDtoVoid> GetLeagueGroupsWithHttpInfo(object? page = null, object? size = null, List<object>? sort = null) => Send<RootPageResponseLeagueGroupDtoVoid>(GetLeagueGroupsRequest(page, size, sort));
 
     public async Task<RootPageResponseLeagueGroupDtoVoid?> GetLeagueGroupsAsync(object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
-        (await GetLeagueGroupsWithHttpInfoAsync(page, size, sort, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetLeagueGroupsWithHttpInfoAsync(page, size, sort, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPageResponseLeagueGroupDtoVoid>> GetLeagueGroupsWithHttpInfoAsync(object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootPageResponseLeagueGroupDtoVoid>(() => GetLeagueGroupsRequest(page, size, sort), cancellationToken);
@@ -70,7 +70,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
     public ApiResponse<RootLeagueSeasonDto> GetLeagueSeasonWithHttpInfo(string leagueGroupId, string leagueSeasonId) => Send<RootLeagueSeasonDto>(GetLeagueSeasonRequest(leagueGroupId, leagueSeasonId));
 
     public async Task<RootLeagueSeasonDto?> GetLeagueSeasonAsync(string leagueGroupId, string leagueSeasonId, CancellationToken cancellationToken = default) =>
-        (await GetLeagueSeasonWithHttpInfoAsync(leagueGroupId, leagueSeasonId, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetLeagueSeasonWithHttpInfoAsync(leagueGroupId, leagueSeasonId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootLeagueSeasonDto>> GetLeagueSeasonWithHttpInfoAsync(string leagueGroupId, string leagueSeasonId, CancellationToken cancellationToken = default) =>
         SendAsync<RootLeagueSeasonDto>(() => GetLeagueSeasonRequest(leagueGroupId, leagueSeasonId), cancellationToken);
@@ -88,7 +88,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
     public ApiResponse<RootPageResponseLeagueSeasonDtoVoid> GetLeagueSeasonsWithHttpInfo(string leagueGroupId, object? page = null, object? size = null, List<object>? sort = null) => Send<RootPageResponseLeagueSeasonDtoVoid>(GetLeagueSeasonsRequest(leagueGroupId, page, size, sort));
 
     public async Task<RootPageResponseLeagueSeasonDtoVoid?> GetLeagueSeasonsAsync(string leagueGroupId, object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
-        (await GetLeagueSeasonsWithHttpInfoAsync(leagueGroupId, page, size, sort, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetLeagueSeasonsWithHttpInfoAsync(leagueGroupId, page, size, sort, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPageResponseLeagueSeasonDtoVoid>> GetLeagueSeasonsWithHttpInfoAsync(string leagueGroupId, object? page = null, object? size = null, List<object>? sort = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootPageResponseLeagueSeasonDtoVoid>(() => GetLeagueSeasonsRequest(leagueGroupId, page, size, sort), cancellationToken);
@@ -105,7 +105,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
     public ApiResponse<RootLeagueDivisionDto> GetPlayerLeagueDivisionWithHttpInfo(string leagueGroupId, string leagueSeasonId) => Send<RootLeagueDivisionDto>(GetPlayerLeagueDivisionRequest(leagueGroupId, leagueSeasonId));
 
     public async Task<RootLeagueDivisionDto?> GetPlayerLeagueDivisionAsync(string leagueGroupId, string leagueSeasonId, CancellationToken cancellationToken = default) =>
-        (await GetPlayerLeagueDivisionWithHttpInfoAsync(leagueGroupId, leagueSeasonId, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetPlayerLeagueDivisionWithHttpInfoAsync(leagueGroupId, leagueSeasonId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootLeagueDivisionDto>> GetPlayerLeagueDivisionWithHttpInfoAsync(string leagueGroupId, string leagueSeasonId, CancellationToken cancellationToken = default) =>
         SendAsync<RootLeagueDivisionDto>(() => GetPlayerLeagueDivisionRequest(leagueGroupId, leagueSeasonId), cancellationToken);
@@ -123,7 +123,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
     public ApiResponse<RootLeagueDivisionDto> JoinLeagueSeasonWithHttpInfo(string leagueGroupId, string leagueSeasonId) => Send<RootLeagueDivisionDto>(JoinLeagueSeasonRequest(leagueGroupId, leagueSeasonId));
 
     public async Task<RootLeagueDivisionDto?> JoinLeagueSeasonAsync(string leagueGroupId, string leagueSeasonId, CancellationToken cancellationToken = default) =>
-        (await JoinLeagueSeasonWithHttpInfoAsync(leagueGroupId, leagueSeasonId, cancellationToken).ConfigureAwait(false)).Data;
+        (await JoinLeagueSeasonWithHttpInfoAsync(leagueGroupId, leagueSeasonId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootLeagueDivisionDto>> JoinLeagueSeasonWithHttpInfoAsync(string leagueGroupId, string leagueSeasonId, CancellationToken cancellationToken = default) =>
         SendAsync<RootLeagueDivisionDto>(() => JoinLeagueSeasonRequest(leagueGroupId, leagueSeasonId), cancellationToken);
@@ -141,7 +141,7 @@ public sealed class LeagueApi : ResourceApi, IDisposable, ILeagueApi, ILeagueApi
     public ApiResponse<RootLeaderboardPeriodRecordDto> UpdateDivisionRecordWithHttpInfo(string leagueGroupId, string leagueSeasonId, string leagueId, string leagueDivisionId, LeagueDivisionRecordUpdateReqDto leagueDivisionRecordUpdateReqDto) => Send<RootLeaderboardPeriodRecordDto>(UpdateDivisionRecordRequest(leagueGroupId, leagueSeasonId, leagueId, leagueDivisionId, leagueDivisionRecordUpdateReqDto));
 
     public async Task<RootLeaderboardPeriodRecordDto?> UpdateDivisionRecordAsync(string leagueGroupId, string leagueSeasonId, string leagueId, string leagueDivisionId, LeagueDivisionRecordUpdateReqDto leagueDivisionRecordUpdateReqDto, CancellationToken cancellationToken = default) =>
-        (await UpdateDivisionRecordWithHttpInfoAsync(leagueGroupId, leagueSeasonId, leagueId, leagueDivisionId, leagueDivisionRecordUpdateReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await UpdateDivisionRecordWithHttpInfoAsync(leagueGroupId, leagueSeasonId, leagueId, leagueDivisionId, leagueDivisionRecordUpdateReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootLeaderboardPeriodRecordDto>> UpdateDivisionRecordWithHttpInfoAsync(string leagueGroupId, string leagueSeasonId, string leagueId, string leagueDivisionId, LeagueDivisionRecordUpdateReqDto leagueDivisionRecordUpdateReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootLeaderboardPeriodRecordDto>(() => UpdateDivisionRecordRequest(leagueGroupId, leagueSeasonId, leagueId, leagueDivisionId, leagueDivisionRecordUpdateReqDto), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class MailApi : ResourceApi, IDisposable, IMailApi, IMailApiSync, 
     public ApiResponse<RootVoid> DeleteMailWithHttpInfo(string mailId) => Send<RootVoid>(DeleteMailRequest(mailId));
 
     public async Task<RootVoid?> DeleteMailAsync(string mailId, CancellationToken cancellationToken = default) =>
-        (await DeleteMailWithHttpInfoAsync(mailId, cancellationToken).ConfigureAwait(false)).Data;
+        (await DeleteMailWithHttpInfoAsync(mailId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> DeleteMailWithHttpInfoAsync(string mailId, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => DeleteMailRequest(mailId), cancellationToken);
@@ -47,7 +47,7 @@ public sealed class MailApi : ResourceApi, IDisposable, IMailApi, IMailApiSync, 
     public ApiResponse<RootPlayerMailDto> GetMailWithHttpInfo(string mailId) => Send<RootPlayerMailDto>(GetMailRequest(mailId));
 
     public async Task<RootPlayerMailDto?> GetMailAsync(string mailId, CancellationToken cancellationToken = default) =>
-        (await GetMailWithHttpInfoAsync(mailId, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetMailWithHttpInfoAsync(mailId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPlayerMailDto>> GetMailWithHttpInfoAsync(string mailId, CancellationToken cancellationToken = default) =>
         SendAsync<RootPlayerMailDto>(() => GetMailRequest(mailId), cancellationToken);
@@ -63,7 +63,7 @@ public sealed class MailApi : ResourceApi, IDisposable, IMailApi, IMailApiSync, 
     public ApiResponse<RootListResponsePlayerMailDtoQueryResponseMetadata> GetMailsWithHttpInfo(object? orderBy = null, object? ascending = null, object? startAt = null, object? endAt = null, object? startKey = null, object? limit = null) => Send<RootListResponsePlayerMailDtoQueryResponseMetadata>(GetMailsRequest(orderBy, ascending, startAt, endAt, startKey, limit));
 
     public async Task<RootListResponsePlayerMailDtoQueryResponseMetadata?> GetMailsAsync(object? orderBy = null, object? ascending = null, object? startAt = null, object? endAt = null, object? startKey = null, object? limit = null, CancellationToken cancellationToken = default) =>
-        (await GetMailsWithHttpInfoAsync(orderBy, ascending, startAt, endAt, startKey, limit, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetMailsWithHttpInfoAsync(orderBy, ascending, startAt, endAt, startKey, limit, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponsePlayerMailDtoQueryResponseMetadata>> GetMailsWithHttpInfoAsync(object? orderBy = null, object? ascending = null, object? startAt = null, object? endAt = null, object? startKey = null, object? limit = null, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponsePlayerMailDtoQueryResponseMetadata>(() => GetMailsRequest(orderBy, ascending, startAt, endAt, startKey, limit), cancellationToken);
@@ -83,7 +83,7 @@ public sealed class MailApi : ResourceApi, IDisposable, IMailApi, IMailApiSync, 
     public ApiResponse<RootVoid> ReadMailWithHttpInfo(string mailId) => Send<RootVoid>(ReadMailRequest(mailId));
 
     public async Task<RootVoid?> ReadMailAsync(string mailId, CancellationToken cancellationToken = default) =>
-        (await ReadMailWithHttpInfoAsync(mailId, cancellationToken).ConfigureAwait(false)).Data;
+        (await ReadMailWithHttpInfoAsync(mailId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> ReadMailWithHttpInfoAsync(string mailId, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => ReadMailRequest(mailId), cancellationToken);
@@ -99,7 +99,7 @@ public sealed class MailApi : ResourceApi, IDisposable, IMailApi, IMailApiSync, 
     public ApiResponse<RootVoid> ReadMailsWithHttpInfo(ReadPlayerMailsReqDto readPlayerMailsReqDto) => Send<RootVoid>(ReadMailsRequest(readPlayerMailsReqDto));
 
     public async Task<RootVoid?> ReadMailsAsync(ReadPlayerMailsReqDto readPlayerMailsReqDto, CancellationToken cancellationToken = default) =>
-        (await ReadMailsWithHttpInfoAsync(readPlayerMailsReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await ReadMailsWithHttpInfoAsync(readPlayerMailsReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> ReadMailsWithHttpInfoAsync(ReadPlayerMailsReqDto readPlayerMailsReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => ReadMailsRequest(readPlayerMailsReqDto), cancellationToken);
@@ -115,7 +115,7 @@ public sealed class MailApi : ResourceApi, IDisposable, IMailApi, IMailApiSync, 
     public ApiResponse<RootVoid> ReceiveAttachmentWithHttpInfo(string mailId) => Send<RootVoid>(ReceiveAttachmentRequest(mailId));
 
     public async Task<RootVoid?> ReceiveAttachmentAsync(string mailId, CancellationToken cancellationToken = default) =>
-        (await ReceiveAttachmentWithHttpInfoAsync(mailId, cancellationToken).ConfigureAwait(false)).Data;
+        (await ReceiveAttachmentWithHttpInfoAsync(mailId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> ReceiveAttachmentWithHttpInfoAsync(string mailId, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => ReceiveAttachmentRequest(mailId), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class NotificationApi : ResourceApi, IDisposable, INotificationApi
     public ApiResponse<RootVoid> RegisterDeviceWithHttpInfo(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto) => Send<RootVoid>(RegisterDeviceRequest(playerFCMTokenRegisterReqDto));
 
     public async Task<RootVoid?> RegisterDeviceAsync(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto, CancellationToken cancellationToken = default) =>
-        (await RegisterDeviceWithHttpInfoAsync(playerFCMTokenRegisterReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await RegisterDeviceWithHttpInfoAsync(playerFCMTokenRegisterReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> RegisterDeviceWithHttpInfoAsync(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => RegisterDeviceRequest(playerFCMTokenRegisterReqDto), cancellationToken);
@@ -47,7 +47,7 @@ public sealed class NotificationApi : ResourceApi, IDisposable, INotificationApi
     public ApiResponse<RootVoid> UnregisterDeviceWithHttpInfo(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto) => Send<RootVoid>(UnregisterDeviceRequest(playerFCMTokenRegisterReqDto));
 
     public async Task<RootVoid?> UnregisterDeviceAsync(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto, CancellationToken cancellationToken = default) =>
-        (await UnregisterDeviceWithHttpInfoAsync(playerFCMTokenRegisterReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await UnregisterDeviceWithHttpInfoAsync(playerFCMTokenRegisterReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> UnregisterDeviceWithHttpInfoAsync(PlayerFCMTokenRegisterReqDto playerFCMTokenRegisterReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => UnregisterDeviceRequest(playerFCMTokenRegisterReqDto), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class PlayerActionLogApi : ResourceApi, IDisposable, IPlayerAction
     public ApiResponse<RootVoid> LogWithHttpInfo(PlayerActionLogReqDto playerActionLogReqDto) => Send<RootVoid>(LogRequest(playerActionLogReqDto));
 
     public async Task<RootVoid?> LogAsync(PlayerActionLogReqDto playerActionLogReqDto, CancellationToken cancellationToken = default) =>
-        (await LogWithHttpInfoAsync(playerActionLogReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await LogWithHttpInfoAsync(playerActionLogReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> LogWithHttpInfoAsync(PlayerActionLogReqDto playerActionLogReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => LogRequest(playerActionLogReqDto), cancellationToken);

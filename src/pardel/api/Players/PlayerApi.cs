@@ -31,7 +31,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootVoid> BlockAccessWithHttpInfo(BlockCurrentPlayerReqDto blockCurrentPlayerReqDto) => Send<RootVoid>(BlockAccessRequest(blockCurrentPlayerReqDto));
 
     public async Task<RootVoid?> BlockAccessAsync(BlockCurrentPlayerReqDto blockCurrentPlayerReqDto, CancellationToken cancellationToken = default) =>
-        (await BlockAccessWithHttpInfoAsync(blockCurrentPlayerReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await BlockAccessWithHttpInfoAsync(blockCurrentPlayerReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> BlockAccessWithHttpInfoAsync(BlockCurrentPlayerReqDto blockCurrentPlayerReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => BlockAccessRequest(blockCurrentPlayerReqDto), cancellationToken);
@@ -47,7 +47,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootPrivatePlayerDto> EditPlayersWithHttpInfo(PlayerUpdateReqDto playerUpdateReqDto) => Send<RootPrivatePlayerDto>(EditPlayersRequest(playerUpdateReqDto));
 
     public async Task<RootPrivatePlayerDto?> EditPlayersAsync(PlayerUpdateReqDto playerUpdateReqDto, CancellationToken cancellationToken = default) =>
-        (await EditPlayersWithHttpInfoAsync(playerUpdateReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await EditPlayersWithHttpInfoAsync(playerUpdateReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPrivatePlayerDto>> EditPlayersWithHttpInfoAsync(PlayerUpdateReqDto playerUpdateReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootPrivatePlayerDto>(() => EditPlayersRequest(playerUpdateReqDto), cancellationToken);
@@ -63,7 +63,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootListResponsePlayerInvitationLogDtoVoid> FetchInvitationLogsWithHttpInfo(string playerUid) => Send<RootListResponsePlayerInvitationLogDtoVoid>(FetchInvitationLogsRequest(playerUid));
 
     public async Task<RootListResponsePlayerInvitationLogDtoVoid?> FetchInvitationLogsAsync(string playerUid, CancellationToken cancellationToken = default) =>
-        (await FetchInvitationLogsWithHttpInfoAsync(playerUid, cancellationToken).ConfigureAwait(false)).Data;
+        (await FetchInvitationLogsWithHttpInfoAsync(playerUid, cancellationToken)).Data;
 
     public Task<ApiResponse<RootListResponsePlayerInvitationLogDtoVoid>> FetchInvitationLogsWithHttpInfoAsync(string playerUid, CancellationToken cancellationToken = default) =>
         SendAsync<RootListResponsePlayerInvitationLogDtoVoid>(() => FetchInvitationLogsRequest(playerUid), cancellationToken);
@@ -79,7 +79,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootPublicPlayerDto> GetPlayerGameDataWithHttpInfo(string playerUid) => Send<RootPublicPlayerDto>(GetPlayerGameDataRequest(playerUid));
 
     public async Task<RootPublicPlayerDto?> GetPlayerGameDataAsync(string playerUid, CancellationToken cancellationToken = default) =>
-        (await GetPlayerGameDataWithHttpInfoAsync(playerUid, cancellationToken).ConfigureAwait(false)).Data;
+        (await GetPlayerGameDataWithHttpInfoAsync(playerUid, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPublicPlayerDto>> GetPlayerGameDataWithHttpInfoAsync(string playerUid, CancellationToken cancellationToken = default) =>
         SendAsync<RootPublicPlayerDto>(() => GetPlayerGameDataRequest(playerUid), cancellationToken);
@@ -95,7 +95,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootPrivatePlayerDto> GetPlayersWithHttpInfo() => Send<RootPrivatePlayerDto>(GetPlayersRequest());
 
     public async Task<RootPrivatePlayerDto?> GetPlayersAsync(CancellationToken cancellationToken = default) =>
-        (await GetPlayersWithHttpInfoAsync(cancellationToken).ConfigureAwait(false)).Data;
+        (await GetPlayersWithHttpInfoAsync(cancellationToken)).Data;
 
     public Task<ApiResponse<RootPrivatePlayerDto>> GetPlayersWithHttpInfoAsync(CancellationToken cancellationToken = default) =>
         SendAsync<RootPrivatePlayerDto>(() => GetPlayersRequest(), cancellationToken);
@@ -109,7 +109,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootPlayerQueryGameDataResDto> QueryPlayerGameDataWithHttpInfo(string playerUid, PlayerQueryGameDataReqDto playerQueryGameDataReqDto) => Send<RootPlayerQueryGameDataResDto>(QueryPlayerGameDataRequest(playerUid, playerQueryGameDataReqDto));
 
     public async Task<RootPlayerQueryGameDataResDto?> QueryPlayerGameDataAsync(string playerUid, PlayerQueryGameDataReqDto playerQueryGameDataReqDto, CancellationToken cancellationToken = default) =>
-        (await QueryPlayerGameDataWithHttpInfoAsync(playerUid, playerQueryGameDataReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await QueryPlayerGameDataWithHttpInfoAsync(playerUid, playerQueryGameDataReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPlayerQueryGameDataResDto>> QueryPlayerGameDataWithHttpInfoAsync(string playerUid, PlayerQueryGameDataReqDto playerQueryGameDataReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootPlayerQueryGameDataResDto>(() => QueryPlayerGameDataRequest(playerUid, playerQueryGameDataReqDto), cancellationToken);
@@ -127,7 +127,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootVoid> RedeemInvitationCodeWithHttpInfo(string playerUid, PlayerRedeemInvitationCodeReqDto playerRedeemInvitationCodeReqDto) => Send<RootVoid>(RedeemInvitationCodeRequest(playerUid, playerRedeemInvitationCodeReqDto));
 
     public async Task<RootVoid?> RedeemInvitationCodeAsync(string playerUid, PlayerRedeemInvitationCodeReqDto playerRedeemInvitationCodeReqDto, CancellationToken cancellationToken = default) =>
-        (await RedeemInvitationCodeWithHttpInfoAsync(playerUid, playerRedeemInvitationCodeReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await RedeemInvitationCodeWithHttpInfoAsync(playerUid, playerRedeemInvitationCodeReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> RedeemInvitationCodeWithHttpInfoAsync(string playerUid, PlayerRedeemInvitationCodeReqDto playerRedeemInvitationCodeReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => RedeemInvitationCodeRequest(playerUid, playerRedeemInvitationCodeReqDto), cancellationToken);
@@ -145,7 +145,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootPlayerMailDto> SendMailWithHttpInfo(string playerUid, PlayerMailSendReqDto playerMailSendReqDto) => Send<RootPlayerMailDto>(SendMailRequest(playerUid, playerMailSendReqDto));
 
     public async Task<RootPlayerMailDto?> SendMailAsync(string playerUid, PlayerMailSendReqDto playerMailSendReqDto, CancellationToken cancellationToken = default) =>
-        (await SendMailWithHttpInfoAsync(playerUid, playerMailSendReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await SendMailWithHttpInfoAsync(playerUid, playerMailSendReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPlayerMailDto>> SendMailWithHttpInfoAsync(string playerUid, PlayerMailSendReqDto playerMailSendReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootPlayerMailDto>(() => SendMailRequest(playerUid, playerMailSendReqDto), cancellationToken);
@@ -163,7 +163,7 @@ public sealed class PlayerApi : ResourceApi, IDisposable, IPlayerApi, IPlayerApi
     public ApiResponse<RootPrivatePlayerDto> SetPlayerGameDataWithHttpInfo(string playerUid, PlayerUpdateGameDataReqDto playerUpdateGameDataReqDto) => Send<RootPrivatePlayerDto>(SetPlayerGameDataRequest(playerUid, playerUpdateGameDataReqDto));
 
     public async Task<RootPrivatePlayerDto?> SetPlayerGameDataAsync(string playerUid, PlayerUpdateGameDataReqDto playerUpdateGameDataReqDto, CancellationToken cancellationToken = default) =>
-        (await SetPlayerGameDataWithHttpInfoAsync(playerUid, playerUpdateGameDataReqDto, cancellationToken).ConfigureAwait(false)).Data;
+        (await SetPlayerGameDataWithHttpInfoAsync(playerUid, playerUpdateGameDataReqDto, cancellationToken)).Data;
 
     public Task<ApiResponse<RootPrivatePlayerDto>> SetPlayerGameDataWithHttpInfoAsync(string playerUid, PlayerUpdateGameDataReqDto playerUpdateGameDataReqDto, CancellationToken cancellationToken = default) =>
         SendAsync<RootPrivatePlayerDto>(() => SetPlayerGameDataRequest(playerUid, playerUpdateGameDataReqDto), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class RootApi : ResourceApi, IDisposable, IRootApi, IRootApiSync, 
     public ApiResponse<RootServerInfoDto> GetServerInfoWithHttpInfo() => Send<RootServerInfoDto>(GetServerInfoRequest());
 
     public async Task<RootServerInfoDto?> GetServerInfoAsync(CancellationToken cancellationToken = default) =>
-        (await GetServerInfoWithHttpInfoAsync(cancellationToken).ConfigureAwait(false)).Data;
+        (await GetServerInfoWithHttpInfoAsync(cancellationToken)).Data;
 
     public Task<ApiResponse<RootServerInfoDto>> GetServerInfoWithHttpInfoAsync(CancellationToken cancellationToken = default) =>
         SendAsync<RootServerInfoDto>(() => GetServerInfoRequest(), cancellationToken);

@@ -31,7 +31,7 @@ public sealed class SessionApi : ResourceApi, IDisposable, ISessionApi, ISession
     public ApiResponse<RootSessionDto> CheckSessionWithHttpInfo(string xPDLSessionId) => Send<RootSessionDto>(CheckSessionRequest(xPDLSessionId));
 
     public async Task<RootSessionDto?> CheckSessionAsync(string xPDLSessionId, CancellationToken cancellationToken = default) =>
-        (await CheckSessionWithHttpInfoAsync(xPDLSessionId, cancellationToken).ConfigureAwait(false)).Data;
+        (await CheckSessionWithHttpInfoAsync(xPDLSessionId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootSessionDto>> CheckSessionWithHttpInfoAsync(string xPDLSessionId, CancellationToken cancellationToken = default) =>
         SendAsync<RootSessionDto>(() => CheckSessionRequest(xPDLSessionId), cancellationToken);
@@ -47,7 +47,7 @@ public sealed class SessionApi : ResourceApi, IDisposable, ISessionApi, ISession
     public ApiResponse<RootVoid> DestroySessionWithHttpInfo(string xPDLSessionId) => Send<RootVoid>(DestroySessionRequest(xPDLSessionId));
 
     public async Task<RootVoid?> DestroySessionAsync(string xPDLSessionId, CancellationToken cancellationToken = default) =>
-        (await DestroySessionWithHttpInfoAsync(xPDLSessionId, cancellationToken).ConfigureAwait(false)).Data;
+        (await DestroySessionWithHttpInfoAsync(xPDLSessionId, cancellationToken)).Data;
 
     public Task<ApiResponse<RootVoid>> DestroySessionWithHttpInfoAsync(string xPDLSessionId, CancellationToken cancellationToken = default) =>
         SendAsync<RootVoid>(() => DestroySessionRequest(xPDLSessionId), cancellationToken);
@@ -63,7 +63,7 @@ public sealed class SessionApi : ResourceApi, IDisposable, ISessionApi, ISession
     public ApiResponse<RootSessionDto> InitSessionWithHttpInfo() => Send<RootSessionDto>(InitSessionRequest());
 
     public async Task<RootSessionDto?> InitSessionAsync(CancellationToken cancellationToken = default) =>
-        (await InitSessionWithHttpInfoAsync(cancellationToken).ConfigureAwait(false)).Data;
+        (await InitSessionWithHttpInfoAsync(cancellationToken)).Data;
 
     public Task<ApiResponse<RootSessionDto>> InitSessionWithHttpInfoAsync(CancellationToken cancellationToken = default) =>
         SendAsync<RootSessionDto>(() => InitSessionRequest(), cancellationToken);

@@ -6,7 +6,8 @@ namespace Tessik.Vintra.Time;
 /// <summary>
 /// Game time: the wall clock of UTC+9, moved by a server correction and a debug offset that both
 /// persist in the preferences as whole seconds. It is of the UTC kind although its fields show
-/// UTC+9 (kept so: stored times depend on it). <see cref="Tick"/>, driven once a second by
+/// UTC+9: every time already stored in saves was written so, and reading them back relies on it
+/// (held by the clock's test of the UTC kind). <see cref="Tick"/>, driven once a second by
 /// <see cref="ClockComponent"/>, feeds the second, minute, hour and game-day streams.
 /// </summary>
 public static class Clock

@@ -215,7 +215,7 @@ public sealed class IAPManager : IIAPManager, IPropertyManagerRequirer, IStoreLi
         if (!string.IsNullOrEmpty(transactionId) && saveData.grantedTransactions.Contains(transactionId))
         {
             Platform.Log.Info($"IAPManager: the purchase {transactionId} of {id} was granted before; it is only confirmed.");
-            _controller?.ConfirmPendingPurchase(purchase);
+            Confirm(purchase);
             return;
         }
 
@@ -251,10 +251,32 @@ public sealed class IAPManager : IIAPManager, IPropertyManagerRequirer, IStoreLi
         }
         if (isSaved)
         {
-            _controller?.ConfirmPendingPurchase(purchase);
-            BroadcastComplete(purchase);
+            Confirm(purchase);
+            // The purchase is granted and saved by now: a listener that fails must not keep its result from the waiting call.
+            try
+            {
+                BroadcastComplete(purchase);
+            }
+            catch (Exception exception)
+            {
+                Platform.Log.Error($"IAPManager: a listener of the completed purchase of {id} failed ({exception.Message}).", exception);
+            }
         }
         Publish(new IAPResult(id, purchase.Metadata.IsoCurrencyCode, purchase.Metadata.LocalizedPrice, true, obtained, IAPFailureReason.None));
+    }
+
+    // A confirmation that fails leaves the purchase with the store, which delivers it again; the saved
+    // transaction ids then keep it from being granted twice, so the grant goes on.
+    private void Confirm(StoreProduct purchase)
+    {
+        try
+        {
+            _controller?.ConfirmPendingPurchase(purchase);
+        }
+        catch (Exception exception)
+        {
+            Platform.Log.Error($"IAPManager: the store did not take the confirmation of {purchase.Id} ({exception.Message}); it will deliver it again.", exception);
+        }
     }
 
     private void BroadcastComplete(StoreProduct purchase)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessik.Engine.Platform;
 using Tessik.Vintra.Config;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
@@ -22,11 +23,20 @@ public sealed class PlayerProfileItemManager : IPropertyHandler
     {
         _saveData = saveDataManager.Get<SaveData>(SaveKey);
         _config = VintraConfig.Get<PlayerProfileConfig>() ?? throw new InvalidOperationException("The profile needs a PlayerProfileConfig asset.");
-        HandlingGroups = [_config.profileImageGroup, _config.profileFrameGroup];
-        foreach (var type in PropertyType.GetAll(_config.profileImageGroup))
-            _images.Add(new PlayerProfileImage(type, _saveData.unlockedImages.Contains(type.id)));
-        foreach (var type in PropertyType.GetAll(_config.profileFrameGroup))
-            _frames.Add(new PlayerProfileFrame(type, _saveData.unlockedFrames.Contains(type.id)));
+        var groups = new List<PropertyTypeGroup>(2);
+        if (IsUsable(_config.profileImageGroup, nameof(PlayerProfileConfig.profileImageGroup)))
+        {
+            groups.Add(_config.profileImageGroup);
+            foreach (var type in PropertyType.GetAll(_config.profileImageGroup))
+                _images.Add(new PlayerProfileImage(type, _saveData.unlockedImages.Contains(type.id)));
+        }
+        if (IsUsable(_config.profileFrameGroup, nameof(PlayerProfileConfig.profileFrameGroup)))
+        {
+            groups.Add(_config.profileFrameGroup);
+            foreach (var type in PropertyType.GetAll(_config.profileFrameGroup))
+                _frames.Add(new PlayerProfileFrame(type, _saveData.unlockedFrames.Contains(type.id)));
+        }
+        HandlingGroups = groups;
     }
 
     public IReadOnlyList<PropertyTypeGroup> HandlingGroups { get; }
@@ -60,6 +70,8 @@ public sealed class PlayerProfileItemManager : IPropertyHandler
 
     public BigInteger GetBalance(PropertyType type)
     {
+        if (type.group == PropertyTypeGroup.Default)
+            return BigInteger.Zero;
         if (type.group == _config.profileImageGroup)
             return _saveData.unlockedImages.Contains(type.id) ? BigInteger.One : BigInteger.Zero;
         if (type.group == _config.profileFrameGroup)
@@ -67,9 +79,21 @@ public sealed class PlayerProfileItemManager : IPropertyHandler
         return BigInteger.Zero;
     }
 
+    // Left unset, a group reads as Default: handling it would take the currencies over, so every coin
+    // would read 0 and be lost on a grant. Such a group is logged and gets no images or frames.
+    private static bool IsUsable(PropertyTypeGroup group, string field)
+    {
+        if (group != PropertyTypeGroup.Default)
+            return true;
+        Platform.Log.Error($"PlayerProfileItemManager: {field} is the group Default; it is not handled and has no items.");
+        return false;
+    }
+
     private void Unlock(Property property)
     {
         var type = property.type!;
+        if (type.group == PropertyTypeGroup.Default)
+            return;
         if (type.group == _config.profileImageGroup)
             UnlockImage(type.id);
         else if (type.group == _config.profileFrameGroup)

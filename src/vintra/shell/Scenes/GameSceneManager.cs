@@ -20,6 +20,9 @@ public sealed class GameSceneManager
     private static SceneManager Engine => GameHost.Current.Scenes;
 
     /// <summary>Makes <paramref name="progress"/> the receiver of every later report; null stops the reports.</summary>
+    /// <summary>A load or unload is under way; another would fail with <see cref="BusyMessage"/>.</summary>
+    public bool IsBusy => _isBusy;
+
     public void LinkProgress(IProgress<float>? progress) => _progress = progress;
 
     public Task LoadSceneAsync(SceneReference sceneAssetReference, LoadSceneMode loadSceneMode = LoadSceneMode.Additive) =>

@@ -38,14 +38,7 @@ public sealed class BalanceMatch : StageFixture, IDisposable
             Platform.Content = new SlowContent(Platform.Content, slowReads);
         GameComposition.Start(Rig.Host);
         // The start-up's table load, on the pool and slowed on purpose here: waited for in real time, at most 30 s.
-        var deadline = Environment.TickCount64 + 30_000;
-        while (!Started())
-        {
-            if (Environment.TickCount64 > deadline)
-                throw new TimeoutException("The stage did not start.");
-            Rig.Step();
-            Thread.Sleep(1);
-        }
+        Rig.StepUntilReal(Started, "the stage's start", realSeconds: 30);
     }
 
     public override GameRig Rig { get; }

@@ -3,14 +3,14 @@ using SkiaSharp;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Text;
 
-namespace Brenvik.Benchmarks.StageFrame;
+namespace Tessik.TestRig.Frames;
 
 /// <summary>
-/// A frame of as many sprites and text runs as the stage drew, with bare SkiaSharp calls: the stage's
-/// own rasters (one per live sprite renderer, in turn) copied at whole pixels and moving a little every
-/// frame, and prepared number blobs stroked and filled, as an outlined label draws.
+/// A frame of as many sprites and text runs as a game frame drew, with bare SkiaSharp calls: the game's
+/// own rasters (the sprites it shows, in turn) copied at whole pixels and moving a little every frame,
+/// and prepared number blobs stroked and filled, as an outlined label draws. The benchmarks' baseline.
 /// </summary>
-internal sealed class FrameBaseline : IDisposable
+public sealed class FrameBaseline : IDisposable
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 

@@ -1,12 +1,12 @@
 using System.Diagnostics.Tracing;
 
-namespace Brenvik.Benchmarks.StageFrame;
+namespace Tessik.TestRig.Frames;
 
 /// <summary>
 /// Samples the runtime's allocation ticks (one about every 100 KB) by type, so that a frame that
 /// allocates names what it allocates without a profiler.
 /// </summary>
-internal sealed class AllocationTypes : EventListener
+public sealed class AllocationTypes : EventListener
 {
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
 

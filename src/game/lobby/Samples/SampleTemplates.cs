@@ -1,0 +1,273 @@
+using System.Numerics;
+using Tessik.Brenvik.Lobby.Account;
+using Tessik.Engine.Loop;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Text;
+using Tessik.Engine.Ui;
+using Tessik.Vintra.Kit;
+using Tessik.Vintra.Screens;
+using Tessik.Vintra.Texts;
+using static Tessik.Brenvik.Lobby.Samples.SampleLook;
+
+namespace Tessik.Brenvik.Lobby.Samples;
+
+/// <summary>
+/// The lobby's sample screens and their views, each an overlay of a dim, the screen and a close button
+/// below it. The view names are the names of the Samples buttons that open them.
+/// </summary>
+public static class SampleTemplates
+{
+    public const string Account = "Account";
+    public const string ReviewPopup = "ReviewPopup";
+    public const string Mail = "Mail";
+    public const string Nickname = "Nickname";
+    public const string SaveData = "Save data";
+    public const string ScrollTester = "ScrollTester";
+    public const string Backend = "Backend";
+    public const string DailyShop = "Daily shop";
+
+    public static IReadOnlyList<string> Screens { get; } = [Account, ReviewPopup, Mail, Nickname, SaveData, ScrollTester, Backend, DailyShop];
+
+    private const string DimAddress = "LobbySampleDim";
+    private const string CloseAddress = "LobbySampleClose";
+
+    private static readonly string[] NicknameTries = ["", "Brenvik", "two words", "bad!name", "모험가"];
+
+    public static void Register(GameHost host)
+    {
+        host.Templates.Register(DimAddress, BuildDim);
+        host.Templates.Register(CloseAddress, BuildClose);
+        RegisterScreen(host, Account, BuildAccount);
+        RegisterScreen(host, ReviewPopup, BuildReview);
+        RegisterScreen(host, Mail, BuildMail);
+        RegisterScreen(host, Nickname, BuildNickname);
+        RegisterScreen(host, SaveData, BuildSaveData);
+        RegisterScreen(host, ScrollTester, BuildScrollTester);
+        RegisterScreen(host, Backend, BuildBackend);
+        RegisterScreen(host, DailyShop, BuildDailyShop);
+    }
+
+    public static string SliceAddress(string screen) => "LobbySample_" + screen.Replace(' ', '_');
+
+    private static void RegisterScreen(GameHost host, string name, Func<string, Node> build)
+    {
+        var address = SliceAddress(name);
+        host.Templates.Register(address, () => build(address));
+        UIViewConfigs.Register(new UIViewConfig(name, true, DimAddress, address, CloseAddress));
+    }
+
+    private static Node BuildDim() => new(DimAddress)
+    {
+        UiRect.Fill(),
+        new ColorRect { Color = Colour("Dim") },
+        new Dim(),
+    };
+
+    private static Node BuildClose()
+    {
+        var close = KitButton.Build("Close", KitButton.Sand, Text("×", 64), new UiRect { Anchor = new Vector2(0.5f, 1f), AnchoredPosition = new Vector2(0, -130), SizeDelta = new Vector2(150, 120) });
+        close.Add(new UIViewCloseButton());
+        return new Node(CloseAddress) { UiRect.Fill(), new SampleCloseSlice(), close };
+    }
+
+    private static Node BuildAccount(string address)
+    {
+        var popup = new AccountPopup();
+        var root = SampleLook.Screen(address, popup, "Account", 760, out var panel);
+        Node Row(string name, float y, out Node linked, out Button button)
+        {
+            linked = new Node("Linked")
+            {
+                At(new Vector2(640, 60), new Vector2(260, 90)),
+                new Node("Check") { At(new Vector2(40, 45), new Vector2(70, 70)), new Image("lobby/check") { PreserveAspect = true, RaycastTarget = false } },
+                new Node("Text") { At(new Vector2(160, 45), new Vector2(170, 80)), Ink(TextTableV2.Get("Lobby/Linked"), 40) },
+            };
+            var row = new Node(name)
+            {
+                At(new Vector2(PanelWidth / 2, y), new Vector2(PanelWidth - 120, 130)),
+                new ColorRect { Color = Colour("ParchmentShade"), CornerRadius = 28, RaycastTarget = false },
+                Picture("Key", "lobby/key", new Vector2(80, 65), new Vector2(96, 96)),
+                new Node("Name") { At(new Vector2(250, 65), new Vector2(220, 80)), Ink(name, 46, HorizontalAlign.Left) },
+                SampleLook.Button("SignIn", TextTableV2.Get("Lobby/Link"), KitButton.Blue, new Vector2(640, 60), new Vector2(250, 110), out button),
+                linked,
+            };
+            return row;
+        }
+        var google = Row("Google", 200, out var googleLinked, out var googleButton);
+        var apple = Row("Apple", 350, out var appleLinked, out var appleButton);
+        panel.Add(google);
+        panel.Add(apple);
+        panel.Add(SampleLook.Button("SignOut", TextTableV2.Get("Lobby/SignOut"), KitButton.Orange, new Vector2(PanelWidth / 2, 510), new Vector2(460, 120), out var signOut));
+        panel.Add(SampleLook.Button("DeleteAccount", TextTableV2.Get("Lobby/DeleteAccount"), KitButton.Orange, new Vector2(PanelWidth / 2, 650), new Vector2(460, 110), out var delete));
+        delete.Node.GetComponentsInChildren<Label>(false)[0].Color = Colour("Ruby");
+        popup.googleGroup = google;
+        popup.appleGroup = apple;
+        popup.googleLinked = googleLinked;
+        popup.appleLinked = appleLinked;
+        popup.signInWithGoogleButton = googleButton;
+        popup.signInWithAppleButton = appleButton;
+        popup.signOutButton = signOut;
+        popup.deleteAccountButton = delete;
+        return root;
+    }
+
+    private static Node BuildReview(string address)
+    {
+        var popup = new InAppReviewPopup();
+        var root = SampleLook.Screen(address, popup, TextTableV2.Get("Lobby/RateUs"), 560, out var panel);
+        for (var i = 0; i < 5; i++)
+            panel.Add(Picture("Star" + i, "lobby/star", new Vector2(PanelWidth / 2 + (i - 2) * 130, 220), new Vector2(120, 120)));
+        panel.Add(SampleLook.Button("Rate", TextTableV2.Get("Lobby/RateUs"), KitButton.Blue, new Vector2(PanelWidth / 2 - 190, 420), new Vector2(340, 120), out var rate));
+        panel.Add(SampleLook.Button("Later", TextTableV2.Get("Lobby/Later"), KitButton.Sand, new Vector2(PanelWidth / 2 + 190, 420), new Vector2(340, 120), out var later));
+        popup.showReviewButton = rate;
+        popup.skipReviewButton = later;
+        return root;
+    }
+
+    private static Node BuildMail(string address)
+    {
+        var root = SampleLook.Screen(address, new MailPopup(), "Mail", 520, out var panel);
+        panel.Add(Picture("Envelope", "lobby/envelope", new Vector2(PanelWidth / 2, 290), new Vector2(320, 256)));
+        return root;
+    }
+
+    private static Node BuildNickname(string address)
+    {
+        var tester = new NicknameFilteringTester();
+        var root = SampleLook.Screen(address, tester, "Nickname", 820, out var panel);
+        var result = Ink("", 40);
+        tester.resultText = result;
+        panel.Add(new Node("Result") { At(new Vector2(PanelWidth / 2, 170), new Vector2(PanelWidth - 120, 90)), result });
+        for (var i = 0; i < NicknameTries.Length; i++)
+        {
+            var name = NicknameTries[i];
+            panel.Add(SampleLook.Button("Try" + i, name.Length == 0 ? "(empty)" : name, KitButton.Sand, new Vector2(PanelWidth / 2, 290 + i * 110), new Vector2(520, 96), out var button));
+            button.OnClick += () => tester.OnEndEdit(name).Forget("Checking a nickname");
+        }
+        return root;
+    }
+
+    private static Node BuildSaveData(string address)
+    {
+        var sample = new SampleUI();
+        var root = SampleLook.Screen(address, sample, "Save data", 1240, out var panel);
+        Label Line(string name, float y)
+        {
+            var label = Ink("", 40, HorizontalAlign.Left);
+            panel.Add(new Node(name) { At(new Vector2(250, y), new Vector2(380, 80)), label });
+            return label;
+        }
+        sample.uidText = Line("Uid", 170);
+        panel.Add(SampleLook.Button("CopyUid", "Copy", KitButton.Sand, new Vector2(720, 170), new Vector2(220, 96), out sample.uidCopyButton));
+        (string Name, Action Plus, Action Minus)[] counters =
+        [
+            ("Local", sample.AddLocalCounter, sample.MinusLocalCounter),
+            ("Remote", sample.AddRemoteCounter, sample.MinusRemoteCounter),
+            ("Remote2", sample.AddRemoteCounter2, sample.MinusRemoteCounter2),
+        ];
+        var texts = new Label[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var (name, plus, minus) = counters[i];
+            var y = 290 + i * 120;
+            texts[i] = Line(name + "Counter", y);
+            panel.Add(SampleLook.Button(name + "Minus", "−", KitButton.Sand, new Vector2(600, y), new Vector2(120, 100), out var down));
+            panel.Add(SampleLook.Button(name + "Plus", "+", KitButton.Blue, new Vector2(750, y), new Vector2(120, 100), out var up));
+            down.OnClick += minus;
+            up.OnClick += plus;
+        }
+        (sample.localCounterText, sample.remoteCounterText, sample.remoteCounter2Text) = (texts[0], texts[1], texts[2]);
+        (string Name, string Text, Action Run)[] notices =
+        [
+            ("Notify10", "10Sec", sample.SendNotification10Sec),
+            ("Notify30", "30Sec", sample.SendNotification30Sec),
+            ("Cancel10", "× 10Sec", sample.CancelNotifications10Sec),
+            ("Cancel30", "× 30Sec", sample.CancelNotifications30Sec),
+        ];
+        for (var i = 0; i < notices.Length; i++)
+        {
+            panel.Add(SampleLook.Button(notices[i].Name, notices[i].Text, KitButton.Sand, new Vector2(i % 2 == 0 ? 250 : 650, 690 + i / 2 * 120), new Vector2(360, 100), out var button));
+            button.OnClick += notices[i].Run;
+        }
+        // The two that end the run stand apart, in red.
+        panel.Add(new Node("Danger") { At(new Vector2(PanelWidth / 2, 1010), new Vector2(PanelWidth - 120, 8)), new ColorRect { Color = Colour("Ruby"), RaycastTarget = false } });
+        panel.Add(SampleLook.Button("Ban", "Ban", KitButton.Orange, new Vector2(250, 1110), new Vector2(340, 110), out sample.kickMySelfButton));
+        panel.Add(SampleLook.Button("Delete", "Delete", KitButton.Orange, new Vector2(650, 1110), new Vector2(340, 110), out var delete));
+        delete.OnClick += sample.Delete;
+        return root;
+    }
+
+    private static Node BuildScrollTester(string address)
+    {
+        var tester = new ScrollTester();
+        var root = SampleLook.Screen(address, tester, "ScrollTester", 1100, out var panel);
+        var viewport = new UiRect { Anchor = Vector2.Zero, AnchoredPosition = new Vector2(PanelWidth / 2, 590), SizeDelta = new Vector2(PanelWidth - 120, 880) };
+        var content = new UiRect { Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(PanelWidth - 160, 20 * 130 + 20) };
+        var contentNode = new Node("Content") { content };
+        for (var i = 1; i <= 20; i++)
+            contentNode.Add(KitButton.Build(i.ToString(System.Globalization.CultureInfo.InvariantCulture), KitButton.Sand, Text("", 44),
+                At(new Vector2((PanelWidth - 160) / 2, 80 + (i - 1) * 130), new Vector2(PanelWidth - 240, 110))));
+        var view = new ScrollView { viewport = viewport, content = content };
+        panel.Add(new Node("List") { viewport, new ColorRect { Color = Colour("ParchmentShade"), CornerRadius = 24 }, new Mask(), view, contentNode });
+        tester.content = contentNode;
+        tester.scrollRect = view;
+        return root;
+    }
+
+    private static Node BuildBackend(string address)
+    {
+        var mail = new SendMailToSelf();
+        var api = new APITester();
+        var root = SampleLook.Screen(address, new SampleScreen(), "Backend", 780, out var panel);
+        root.Add(mail);
+        root.Add(api);
+        (string Name, Action Run)[] operations =
+        [
+            ("SendMail", mail.Send), ("Load", api.LoadTest), ("Submit", api.SubmitTest), ("Rank", api.GetPlayerRankTest),
+            ("Refresh", api.RefreshTest), ("PlayerData", api.GetPlayerDataTest), ("Leaderboard", api.GetLeaderboardTest),
+        ];
+        for (var i = 0; i < operations.Length; i++)
+        {
+            panel.Add(SampleLook.Button(operations[i].Name, operations[i].Name, KitButton.Blue, new Vector2(i % 2 == 0 ? 250 : 650, 200 + i / 2 * 150), new Vector2(360, 120), out var button));
+            button.OnClick += operations[i].Run;
+        }
+        return root;
+    }
+
+    private static Node BuildDailyShop(string address)
+    {
+        var screen = new DailyShopScreen();
+        var root = SampleLook.Screen(address, screen, "Daily shop", 1300, out var panel);
+        var rows = new Node("Rows") { At(new Vector2(PanelWidth / 2, 640), new Vector2(PanelWidth - 100, 900)) };
+        for (var i = 0; i < 5; i++)
+        {
+            rows.Add(new Node("Row" + i)
+            {
+                At(new Vector2((PanelWidth - 100) / 2, 80 + i * 170), new Vector2(PanelWidth - 100, 150)),
+                new ColorRect { Color = Colour("ParchmentShade"), CornerRadius = 28, RaycastTarget = false },
+                new Node("GoodsIcon") { At(new Vector2(90, 75), new Vector2(120, 120)), new Image { PreserveAspect = true, RaycastTarget = false } },
+                new Node("Goods") { At(new Vector2(260, 75), new Vector2(180, 80)), Ink("", 44, HorizontalAlign.Left) },
+                new Node("TagBack")
+                {
+                    At(new Vector2(430, 40), new Vector2(130, 60)),
+                    new ColorRect { Color = Colour("Ruby"), CornerRadius = 24, RaycastTarget = false },
+                    new Node("Tag") { UiRect.Fill(), Text("", 34) },
+                },
+                SampleLook.Button("Buy", "", KitButton.Blue, new Vector2(640, 75), new Vector2(280, 120), out var buy),
+            });
+            // The price is the buy button's own label.
+            buy.Node.GetComponentsInChildren<Label>(false)[0].Node.Name = "Price";
+        }
+        panel.Add(rows);
+        var reset = Ink("", 40);
+        panel.Add(new Node("Reset") { At(new Vector2(PanelWidth / 2, 150), new Vector2(PanelWidth - 200, 70)), reset });
+        panel.Add(Picture("Gem", "icons/Gem", new Vector2(200, 1190), new Vector2(110, 110)));
+        panel.Add(new Node("FreeGems") { At(new Vector2(330, 1190), new Vector2(150, 80)), Ink("x100", 44, HorizontalAlign.Left) });
+        panel.Add(SampleLook.Button("FreeGem", "", KitButton.Orange, new Vector2(640, 1190), new Vector2(300, 120), out var free));
+        screen.rows = rows;
+        screen.resetText = reset;
+        screen.freeGemButton = free;
+        screen.freeGemPrice = free.Node.GetComponentsInChildren<Label>(false)[0];
+        return root;
+    }
+}

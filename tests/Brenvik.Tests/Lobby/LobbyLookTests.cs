@@ -1,0 +1,107 @@
+using Tessik.Brenvik.Equipments;
+using Tessik.Brenvik.EquipmentSample;
+using Tessik.Brenvik.Lobby.Merge;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Text;
+using Tessik.Engine.Ui;
+using Tessik.Vintra.Properties;
+using Tessik.Vintra.Texts;
+using LobbyConainer = Tessik.Brenvik.Lobby.Scopes.LobbyConainer;
+
+namespace Brenvik.Tests.Lobby;
+
+/// <summary>
+/// The lobby's moments a store page shows, at every window size the game must fit: the equipment screen
+/// empty and with every slot worn, the item popup from the grid, a slot and a reward, the merge screen
+/// cleared, with a main item and ready, and the result of three merges; in English, and once in Korean.
+/// </summary>
+public sealed class LobbyLookTests
+{
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(400, 700, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(540, 960, true)]
+    public void EveryLobbyMomentFitsTheWindow(int width, int height, bool korean)
+    {
+        var name = $"lobby-{width}x{height}" + (korean ? "-ko" : "");
+        using var lobby = new LobbyFixture(width, height);
+        if (korean)
+            TextTableV2.ChangeLanguage(SystemLanguage.Korean);
+        try
+        {
+            Shoot(lobby, name);
+        }
+        finally
+        {
+            if (korean)
+                TextTableV2.ChangeLanguage(SystemLanguage.English);
+        }
+    }
+
+    private static void Shoot(LobbyFixture lobby, string name)
+    {
+        lobby.Settle();
+        Save(lobby, name + "-equipment-empty");
+
+        foreach (var alias in new[] { "Weapon_SGrade_01_Mythic4", "Body_SGrade_01_Legendary2", "Ring_SGrade_01_Epic1", "Ring_Normal_01_Rare", "Accessories_SGrade_01_Mythic", "Accessories_Normal_01_Great", "Body_Normal_01_Epic", "Weapon_Normal_01_Legendary3" })
+            lobby.Equipment.Obtain(new Property(alias, 1));
+        foreach (var alias in new[] { "Weapon_SGrade_01_Mythic4", "Body_SGrade_01_Legendary2", "Ring_SGrade_01_Epic1", "Ring_Normal_01_Rare", "Accessories_SGrade_01_Mythic", "Accessories_Normal_01_Great" })
+            lobby.Equipment.Equip(lobby.Equipment.Inventory.First(item => item.Type.ToPropertyType.alias == alias && !item.IsEquipped));
+        lobby.Canvas.CloseTop();
+        lobby.Canvas.Open(nameof(LobbyPopupId.EquipmentPopupConfig));
+        lobby.Settle();
+        Save(lobby, name + "-equipment-full");
+
+        var epic = lobby.Screen.inventory.Icons.First(pair => pair.Key.Type.Rarity == EquipmentRarity.Epic).Value;
+        lobby.TapAndSettle(epic);
+        Save(lobby, name + "-popup-inventory");
+        lobby.Canvas.CloseTop();
+        lobby.Settle();
+
+        var card = lobby.Screen.equipmentSlotViewer.Cards.First(card => card.part == EquipmentPart.Weapon);
+        lobby.TapAndSettle(card.EquippedIcon!);
+        Save(lobby, name + "-popup-slot");
+        lobby.Canvas.CloseTop();
+        lobby.Settle();
+
+        var merge = MergeScreenTests.OpenMerge(lobby);
+        Save(lobby, name + "-merge-cleared");
+        var commons = MergeScreenTests.Grid(merge).Where(icon => icon.Equipment!.Type.Rarity == EquipmentRarity.Common && icon.Equipment.Type.Part == EquipmentPart.Ring).Take(3).ToList();
+        lobby.TapAndSettle(commons[0]);
+        Save(lobby, name + "-merge-main");
+        lobby.TapAndSettle(commons[1]);
+        lobby.TapAndSettle(commons[2]);
+        Save(lobby, name + "-merge-ready");
+        lobby.TapAndSettle(merge.mergeViewer.Container.leftSlot.CopyIcon!);
+
+        LobbyConainer.Get<LobbyUI>().OpenPopup(LobbyPopupId.ItemObtainedPopupConfig, new ItemObtainedPopup.Args(
+            [new Property("Weapon_Normal_01_Great", 1), new Property("Ring_SGrade_01_Legendary", 1), new Property("Accessories_SGrade_01_Mythic3", 1)]));
+        lobby.Settle(1);
+        Save(lobby, name + "-result");
+
+        lobby.TapAndSettle(lobby.ResultPopup!.Icons[1]);
+        Save(lobby, name + "-popup-reward");
+    }
+
+    private static void Save(LobbyFixture lobby, string picture)
+    {
+        lobby.SavePicture(picture);
+        foreach (var view in lobby.Canvas.Views)
+            AssertLabelsFit(view.Node);
+    }
+
+    // Every shown text fits its box: nothing is cut off or runs over its neighbour.
+    private static void AssertLabelsFit(Node root)
+    {
+        foreach (var label in root.GetComponentsInChildren<Label>())
+        {
+            if (label.Block is not { } block || label.Text.Length == 0 || label.Node.GetComponent<UiRect>() is not { } rect)
+                continue;
+            var box = rect.Rect;
+            Assert.True(block.Size.Width <= box.Width + 1 && block.Size.Height <= box.Height + 1,
+                $"\"{label.Text}\" measures {block.Size} in a box of {box.Size} ({label.Node.Parent?.Name}/{label.Node.Name})");
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Brenvik.Tests.Samples;
+using Tessik.Brenvik.Lobby.Samples;
+using Tessik.Brenvik.Lobby.Shop;
+using Tessik.Engine.Injection;
+using Tessik.Engine.Nodes;
+using Tessik.Engine.Text;
+using Tessik.Vintra.Properties;
+using Tessik.Vintra.Saves;
+using Tessik.Vintra.Screens;
+
+namespace Brenvik.Tests.Lobby;
+
+public sealed class LobbySamplesTests
+{
+    private static VintraCanvas Screens(SamplesFixture samples) =>
+        samples.Scene.FindRoot("LobbySampleScreens")!.GetComponent<VintraCanvas>()!;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void EachButtonOpensItsScreenAndItsCloseButtonClosesIt(int width, int height)
+    {
+        using var samples = new SamplesFixture(width, height);
+        samples.ShowGroup("Lobby");
+        var screens = Screens(samples);
+        foreach (var name in SampleTemplates.Screens)
+        {
+            samples.Tap("Lobby", name);
+            samples.Rig.StepSeconds(0.5);
+            if (name == SampleTemplates.ReviewPopup && screens.Views.Count == 0)
+                continue;
+            var view = Assert.Single(screens.Views);
+            Assert.Equal(name, view.Config!.Name);
+            samples.Rig.SavePicture($"lobby-sample-{name.Replace(' ', '_')}-{width}x{height}");
+            var close = view.Node.FindDeep("Close")!;
+            samples.Rig.Tap(samples.PixelOf(close));
+            samples.Rig.StepSeconds(0.5);
+            Assert.Empty(screens.Views);
+        }
+    }
+
+    [Fact]
+    public void TheGroupsScopeHoldsNoStoreManagerOrValuesOfItsOwnAndTheCountersSaveInTheirDocuments()
+    {
+        using var samples = new SamplesFixture();
+        samples.ShowGroup("Lobby");
+        var scope = samples.Group("Lobby").GetComponent<SceneContext>()!.Container;
+        var project = ProjectScope.Container!;
+        Assert.Same(project.Resolve<SaveDataManager>(), scope.Resolve<SaveDataManager>());
+        Assert.Same(project.Resolve<PropertyManager>(), scope.Resolve<PropertyManager>());
+        Assert.Same(project.Resolve<SimpleValues>(), scope.Resolve<SimpleValues>());
+        Assert.NotNull(scope.Resolve<DailyShop>());
+
+        samples.Tap("Lobby", SampleTemplates.SaveData);
+        samples.Rig.StepSeconds(0.5);
+        var sample = samples.Scene.FindComponent<SampleUI>()!;
+        sample.AddLocalCounter();
+        sample.AddLocalCounter();
+        sample.MinusLocalCounter();
+        sample.AddRemoteCounter2();
+        Assert.Equal("Local: 1", sample.localCounterText.Text);
+        var data = scope.Resolve<SampleGameData>();
+        Assert.Equal((1, 0, 1), (data.LocalCounter, data.RemoteCounter, data.RemoteCounter2));
+    }
+
+    [Fact]
+    public void TheReviewPopupClosesAfterAReviewAndAtOnceWhenOneWasGiven()
+    {
+        using var samples = new SamplesFixture();
+        samples.ShowGroup("Lobby");
+        var screens = Screens(samples);
+        samples.Tap("Lobby", SampleTemplates.ReviewPopup);
+        samples.Rig.StepSeconds(0.5);
+        var popup = samples.Scene.FindComponent<Tessik.Brenvik.Lobby.Account.InAppReviewPopup>()!;
+        samples.Rig.Tap(samples.PixelOf(popup.showReviewButton.Node));
+        samples.Rig.StepUntil(() => screens.Views.Count == 0 && Tessik.Vintra.SystemUI.InAppReviewManager.ShouldReviewBlocked, what: "the review");
+
+        samples.Tap("Lobby", SampleTemplates.ReviewPopup);
+        samples.Rig.StepSeconds(0.5);
+        Assert.Empty(screens.Views);
+        Assert.True(samples.Rig.Log.Contains("Review was already done. Skip InAppReviewPopup."));
+    }
+
+    [Fact]
+    public void TheDailyShopScreenShowsABoughtProductAsBoughtAndTheFreeGemsTwice()
+    {
+        using var samples = new SamplesFixture();
+        samples.ShowGroup("Lobby");
+        var scope = samples.Group("Lobby").GetComponent<SceneContext>()!.Container;
+        var manager = scope.Resolve<PropertyManager>();
+        manager.Obtain(new Property(PropertyTypeAlias.Coin, 100_000), Tessik.Vintra.Events.PlayerAction.TEST);
+        manager.Obtain(new Property("Gem", 100_000), Tessik.Vintra.Events.PlayerAction.TEST);
+        samples.Tap("Lobby", SampleTemplates.DailyShop);
+        samples.Rig.StepSeconds(0.5);
+        var screen = samples.Scene.FindComponent<DailyShopScreen>()!;
+        var buy = screen.rows.Children[0].FindDeep("Buy")!;
+        samples.Rig.Tap(samples.PixelOf(buy));
+        samples.Rig.StepSeconds(0.3);
+        Assert.True(scope.Resolve<DailyShop>().LoadedProducts[0].IsPurchased);
+        Assert.False(buy.GetComponent<Tessik.Engine.Ui.Button>()!.Interactable);
+        Assert.Equal(5, screen.rows.Children.Count(row => row.ActiveSelf));
+    }
+}
