@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The real-window run: starts the Release build in a virtual screen, looks at it, drives it with
-# the mouse and its wheel, types into a text field, resizes and stops it, closes it mid-stage, starts it in Korean, and checks
-# that a second start on the same data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils
-# and python3 (for the close request). Last line: "window: N passed, N failed".
+# the mouse and its wheel, types into a text field, resizes and stops it, closes it mid-stage, starts
+# it in Korean, and checks that a second start on the same data folder is refused. Needs Xvfb,
+# xdotool, ImageMagick, x11-utils and python3 (for the close request). Last line: "window: N passed, N failed".
 set -uo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
