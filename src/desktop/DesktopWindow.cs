@@ -17,6 +17,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public const double FramesPerSecond = 60;
 
     private readonly SDL_Window* _window;
+    private bool _takingText;
     private readonly IPresenter _presenter;
     private readonly SdlInput _input = new();
     private readonly TerminationSignals _signals;
@@ -112,6 +113,7 @@ public sealed unsafe class DesktopWindow : IDisposable
                 host.Quit();
             }
             host.Step(delta);
+            TakeText(host.Renderer.Input.WantsText);
             if (!_minimized && _presenter.BeginFrame(PixelWidth, PixelHeight) is { } canvas)
             {
                 host.Render(canvas);
@@ -123,6 +125,18 @@ public sealed unsafe class DesktopWindow : IDisposable
                 return end ?? WindowEnd.QuitRequested;
             limiter.WaitForNextFrame();
         }
+    }
+
+    // The system's keyboard (and its input method) sends text only while a field has focus.
+    private void TakeText(bool wanted)
+    {
+        if (wanted == _takingText)
+            return;
+        _takingText = wanted;
+        if (wanted)
+            SDL3.SDL_StartTextInput(_window);
+        else
+            SDL3.SDL_StopTextInput(_window);
     }
 
     public void Dispose()

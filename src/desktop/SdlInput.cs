@@ -5,7 +5,7 @@ using Tessik.Engine.Input;
 namespace Tessik.Desktop;
 
 /// <summary>
-/// Turns SDL's mouse, wheel, touch and key events into the engine's. Positions are in drawable pixels,
+/// Turns SDL's mouse, wheel, touch, key and text events into the engine's. Positions are in drawable pixels,
 /// y down: mouse positions come in window units and are scaled for high pixel density; touch
 /// positions come normalised to the window.
 /// </summary>
@@ -64,6 +64,11 @@ internal sealed class SdlInput
                 // Held keys repeat their press; the engine wants one press and one release.
                 if (!sdlEvent.key.repeat)
                     input.Post(new KeyEvent(SDL3.SDL_GetKeyName(sdlEvent.key.key) ?? "", sdlEvent.key.down));
+                return true;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                // Typed text, composed by the system's input method when one is at work (Korean, say).
+                if (sdlEvent.text.GetText() is { Length: > 0 } text)
+                    input.PostText(text);
                 return true;
             default:
                 return false;

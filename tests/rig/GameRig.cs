@@ -152,6 +152,21 @@ public sealed class GameRig : IDisposable
     public void Wheel(Vector2 pixel, float notches) =>
         Host.Input.Post(new PointerEvent(PointerKind.Wheel, pixel, Wheel: new Vector2(0, notches)));
 
+    /// <summary>Types text as the window hands it in (composed text, not key codes), then runs a frame.</summary>
+    public void Type(string text)
+    {
+        Host.Input.PostText(text);
+        Step();
+    }
+
+    /// <summary>Presses and releases a key by the window's name for it ("Return", "Backspace"), then runs a frame.</summary>
+    public void Key(string key)
+    {
+        Host.Input.Post(new KeyEvent(key, true));
+        Host.Input.Post(new KeyEvent(key, false));
+        Step();
+    }
+
     /// <summary>Presses and releases at one point, a frame apart.</summary>
     public void Tap(Vector2 pixel)
     {

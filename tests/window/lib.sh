@@ -147,6 +147,14 @@ changed_at_all_from() {
   [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 100 > w * h ))
 }
 
+# The same for a line of text in a field: more than one in twenty, which its caret alone never reaches.
+text_changed_from() {
+  local before=$1 w=$2 h=$3 x=$4 y=$5 differ
+  window_shot "$work/after.png" "$w" "$h" "$x" "$y"
+  differ=$(compare -metric AE "$before" "$work/after.png" null: 2>&1)
+  [[ "${differ%%.*}" =~ ^[0-9]+$ ]] && (( ${differ%%.*} * 20 > w * h ))
+}
+
 # A press at one window point, a move in eight steps, and a release at another.
 drag() {
   local x1=$1 y1=$2 x2=$3 y2=$4 step
@@ -200,6 +208,12 @@ tile_x=390
 tile_y=600
 tile_drop_x=414
 tile_drop_y=624
+
+# The lobby's Nickname button lies a row below the Lobby group's first; on its screen, the field's text
+# and the answer under it (top-left corner and size).
+nickname_row=55
+nickname_text=(116 465 300 40)
+nickname_answer=(120 540 300 40)
 
 # The price label on the hand's refresh button, and the samples' scrolling list: top-left corner and size.
 refresh_label=(457 911 68 26)

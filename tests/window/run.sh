@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The real-window run: starts the Release build in a virtual screen, looks at it, drives it with
-# the mouse and its wheel, resizes and stops it, closes it mid-stage, starts it in Korean, and checks
-# that a second start on the same data folder is refused. Needs Xvfb, xdotool, ImageMagick, x11-utils
-# and python3 (for the close request). Last line: "window: N passed, N failed".
+# the mouse and its wheel, types into a text field, resizes and stops it, closes it mid-stage, starts
+# it in Korean, and checks that a second start on the same data folder is refused. Needs Xvfb,
+# xdotool, ImageMagick, x11-utils and python3 (for the close request). Last line: "window: N passed, N failed".
 set -uo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -167,6 +167,35 @@ else
     check "nothing was logged as an error in \"$name\"" no_errors
     stop_game TERM
   done
+fi
+
+# --- Typing: the lobby's Nickname screen (under the Lobby group's first button, a row down) takes a
+# name typed into its field, and Return ends the edit, which shows the check's answer under it.
+data="$work/typing"
+start_game "$data" --scene Samples
+if [[ -z "$window" ]] || ! log_shows "$data" 'Samples group "Lobby"'; then
+  fail "the Samples scene opens for typing"
+else
+  sleep 0.5
+  geometry
+  read -r x y scroll < <(grep -hF 'Samples group "Lobby"' "$data"/logs/brenvik-*.log | head -n 1 \
+    | sed -E 's/.*at ([0-9]+) ([0-9]+); the list scrolls ([0-9]+).*/\1 \2 \3/')
+  row=$((y + nickname_row))
+  scroll_samples_to "$row" "$scroll"
+  tap "$x" $((row - scrolled))
+  sleep 0.8
+  read -r text_x text_y text_w text_h <<<"${nickname_text[*]}"
+  read -r answer_x answer_y answer_w answer_h <<<"${nickname_answer[*]}"
+  window_shot "$work/field-before.png" "$text_w" "$text_h" "$text_x" "$text_y"
+  window_shot "$work/answer-before.png" "$answer_w" "$answer_h" "$answer_x" "$answer_y"
+  tap "$((text_x + text_w / 2))" "$((text_y + text_h / 2))"
+  sleep 0.3
+  xdotool type --delay 40 "Brenvik"
+  check "text typed into the focused field shows in it" eventually 3 text_changed_from "$work/field-before.png" "$text_w" "$text_h" "$text_x" "$text_y"
+  xdotool key Return
+  check "Return ends the edit and the answer shows" eventually 3 changed_at_all_from "$work/answer-before.png" "$answer_w" "$answer_h" "$answer_x" "$answer_y"
+  check "nothing was logged as an error while typing" no_errors
+  stop_game TERM
 fi
 
 # --- The system language: the game starts in the user's language, Korean here and English before it,

@@ -10,7 +10,8 @@ namespace Tessik.Engine.Input;
 public sealed class InputQueue
 {
     private readonly ConcurrentQueue<PointerEvent> _pointer = new();
-    private readonly ConcurrentQueue<KeyEvent> _keys = new();
+    // Keys and typed text share one queue, so that a Backspace between two pieces of text keeps its place.
+    private readonly ConcurrentQueue<(KeyEvent Key, string? Text)> _keys = new();
     private readonly HashSet<string> _held = new(StringComparer.Ordinal);
 
     public Vector2 PointerPosition { get; private set; }
@@ -31,7 +32,17 @@ public sealed class InputQueue
 
     public void Post(PointerEvent pointerEvent) => _pointer.Enqueue(pointerEvent);
 
-    public void Post(KeyEvent keyEvent) => _keys.Enqueue(keyEvent);
+    /// <summary>Called in the input phase for each piece of typed text, as the platform composed it (any script).</summary>
+    public event Action<string>? TextTyped;
+
+    public void Post(KeyEvent keyEvent) => _keys.Enqueue((keyEvent, null));
+
+    /// <summary>Hands in typed text: what the keyboard or the system's input method produced, not key codes.</summary>
+    public void PostText(string text)
+    {
+        if (!string.IsNullOrEmpty(text))
+            _keys.Enqueue((default, text));
+    }
 
     public bool IsKeyHeld(string key) => _held.Contains(key);
 
@@ -62,8 +73,14 @@ public sealed class InputQueue
             };
             router.Dispatch(pointerEvent);
         }
-        while (_keys.TryDequeue(out var keyEvent))
+        while (_keys.TryDequeue(out var item))
         {
+            if (item.Text is { } text)
+            {
+                TextTyped?.Invoke(text);
+                continue;
+            }
+            var keyEvent = item.Key;
             if (keyEvent.Down)
                 _held.Add(keyEvent.Key);
             else

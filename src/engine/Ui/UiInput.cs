@@ -33,6 +33,12 @@ public sealed class UiInput : IPointerTarget
 
     internal UiInput(Renderer renderer) => _renderer = renderer;
 
+    /// <summary>The text field being edited, if any. A press anywhere but on it ends its edit.</summary>
+    public TextInput? Focused { get; private set; }
+
+    /// <summary>A text field has focus: the window should take typed text from the system's keyboard.</summary>
+    public bool WantsText => Focused is not null;
+
     /// <summary>How far (canvas units) a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 16f;
 
@@ -84,6 +90,8 @@ public sealed class UiInput : IPointerTarget
         if (_pointer == pointerEvent.PointerId)
             Release(pointerEvent, cancelled: true);
         var top = TopHit(pointerEvent.Position, out var canvas);
+        if (Focused is { } field && (top is null || Owner<TextInput>(top) != field.Node))
+            Focus(null);
         if (_pointer is not null)
             return top is not null && canvas is not null; // A second finger on the UI is held off, not passed to the world.
         if (top is null || canvas is null)
@@ -109,6 +117,17 @@ public sealed class UiInput : IPointerTarget
         Enter(top);
         Send<IPointerDownHandler>(_downNode, static (h, d) => h.OnPointerDown(d));
         return true;
+    }
+
+    /// <summary>Moves the focus to <paramref name="field"/> (or nowhere), ending the edit of the one that had it.</summary>
+    internal void Focus(TextInput? field, bool endEdit = true)
+    {
+        if (Focused == field)
+            return;
+        var left = Focused;
+        Focused = field;
+        left?.Focused(false, endEdit);
+        field?.Focused(true, endEdit);
     }
 
     private void Move(PointerEvent pointerEvent)

@@ -7,6 +7,7 @@ using Tessik.Engine.Text;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Screens;
+using Tessik.Vintra.Texts;
 
 namespace Brenvik.Tests.Lobby;
 
@@ -37,6 +38,46 @@ public sealed class LobbySamplesTests
             samples.Rig.StepSeconds(0.5);
             Assert.Empty(screens.Views);
         }
+    }
+
+    [Fact]
+    public void ANicknameTypedIntoTheFieldIsCheckedWhenItsEditEndsByEnterOrByAClickElsewhere()
+    {
+        using var samples = new SamplesFixture();
+        samples.ShowGroup("Lobby");
+        samples.Tap("Lobby", SampleTemplates.Nickname);
+        samples.Rig.StepSeconds(0.5);
+        var tester = samples.Scene.Host.Scenes.Loaded.Select(scene => scene.FindComponent<NicknameFilteringTester>()).Single(t => t is not null)!;
+        var field = samples.PixelOf(tester.nicknameInputField.Node);
+        void Expect(string result, string what) =>
+            samples.Rig.StepUntil(() => tester.resultText.Text == result, what: what);
+        void Clear()
+        {
+            while (tester.nicknameInputField.Text.Length > 0)
+                samples.Rig.Key("Backspace");
+        }
+
+        samples.Rig.Tap(field);
+        samples.Rig.Type("모험");
+        samples.Rig.Type("가");
+        samples.Rig.Key("Return");
+        Expect("사용 가능한 닉네임입니다.", "the valid name's answer");
+
+        samples.Rig.Tap(field);
+        Clear();
+        samples.Rig.Type("bad!name");
+        samples.Rig.StepSeconds(0.2);
+        samples.Rig.SavePicture("lobby-sample-Nickname-typed");
+        var refused = samples.Rig.Await(TextFilteringManager.IsValid("bad!name"));
+        Assert.False(refused.isValid);
+        samples.Rig.Tap(samples.PixelOf(tester.resultText.Node)); // a click elsewhere ends the edit
+        Expect(refused.message, "the refused name's answer");
+        Assert.False(tester.nicknameInputField.IsFocused);
+
+        samples.Rig.Tap(field);
+        Clear();
+        samples.Rig.Key("Return");
+        Expect("닉네임을 입력해주세요.", "the empty name's answer");
     }
 
     [Fact]

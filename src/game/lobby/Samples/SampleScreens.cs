@@ -25,7 +25,11 @@ public sealed class SampleScreen : UISlice;
 /// <summary>Tries the nickname filter on a name.</summary>
 public sealed class NicknameFilteringTester : UISlice
 {
+    public TextInput nicknameInputField = null!;
     public Label resultText = null!;
+
+    protected override void Start() =>
+        nicknameInputField.OnEndEdit += nickname => OnEndEdit(nickname).Forget("Checking a nickname");
 
     public Task OnEndEdit(string? nickname) => Check(nickname);
 

@@ -31,7 +31,6 @@ public static class SampleTemplates
     private const string DimAddress = "LobbySampleDim";
     private const string CloseAddress = "LobbySampleClose";
 
-    private static readonly string[] NicknameTries = ["", "Brenvik", "two words", "bad!name", "모험가"];
 
     public static void Register(GameHost host)
     {
@@ -134,16 +133,12 @@ public static class SampleTemplates
     private static Node BuildNickname(string address)
     {
         var tester = new NicknameFilteringTester();
-        var root = SampleLook.Screen(address, tester, "Nickname", 820, out var panel);
+        var root = SampleLook.Screen(address, tester, "Nickname", 580, out var panel);
+        panel.Add(KitTextField.Build("NicknameInput", "Nickname", 48, At(new Vector2(PanelWidth / 2, 300), new Vector2(680, 120)), out tester.nicknameInputField));
+        tester.nicknameInputField.CharacterLimit = 12;
         var result = Ink("", 40);
         tester.resultText = result;
-        panel.Add(new Node("Result") { At(new Vector2(PanelWidth / 2, 170), new Vector2(PanelWidth - 120, 90)), result });
-        for (var i = 0; i < NicknameTries.Length; i++)
-        {
-            var name = NicknameTries[i];
-            panel.Add(SampleLook.Button("Try" + i, name.Length == 0 ? "(empty)" : name, KitButton.Sand, new Vector2(PanelWidth / 2, 290 + i * 110), new Vector2(520, 96), out var button));
-            button.OnClick += () => tester.OnEndEdit(name).Forget("Checking a nickname");
-        }
+        panel.Add(new Node("Result") { At(new Vector2(PanelWidth / 2, 450), new Vector2(PanelWidth - 120, 90)), result });
         return root;
     }
 
