@@ -51,31 +51,33 @@ public sealed class TessikOfflineChecker
         TessikSdk.StartCoroutineByInstance(RepeatPingCoroutine());
     }
 
+    /// <summary>
+    /// One wait serves every interval and the first probe of each check runs here, so that a check
+    /// that finds the device online allocates nothing.
+    /// </summary>
     public IEnumerator RepeatPingCoroutine()
     {
+        var interval = Wait.Seconds(_pingInterval);
         while (true)
         {
-            yield return Wait.Seconds(_pingInterval);
-            yield return PingCheckCoroutine();
+            yield return interval;
+            yield return Probe();
+            if (!ReadProbe())
+                yield return PingCheckCoroutine(attempts: 1);
         }
     }
 
-    public IEnumerator PingCheckCoroutine()
+    /// <summary>Up to three probes; when none succeeds, the dim, the counter and a popup.</summary>
+    public IEnumerator PingCheckCoroutine() => PingCheckCoroutine(attempts: 0);
+
+    private IEnumerator PingCheckCoroutine(int attempts)
     {
-        var attempts = 0;
-        while (true)
+        while (attempts < 3)
         {
             yield return Probe();
-            var offline = TessikSdk.Context.IsOffline;
-            EnginePlatform.Log.Info(offline ? "TessikOfflineChecker :: IsOffline = True" : "TessikOfflineChecker :: IsOffline = False");
-            if (!offline)
-            {
-                _offlineCounter = 0;
-                _dim?.SetActive(false);
+            if (ReadProbe())
                 yield break;
-            }
-            if (++attempts >= 3)
-                break;
+            attempts++;
         }
 
         if (_dim is null || _dim.IsDestroyed)
@@ -95,6 +97,18 @@ public sealed class TessikOfflineChecker
         yield return TessikSimplePopup.ShowFromResourceCoroutine(CheckInternetPopup);
         // Meant: the new check overlaps the repeated ones and shares the counter.
         TessikSdk.StartCoroutineByInstance(PingCheckCoroutine());
+    }
+
+    // Logs the probe's answer; when online, clears the count of failed checks and hides the dim.
+    private bool ReadProbe()
+    {
+        var offline = TessikSdk.Context.IsOffline;
+        EnginePlatform.Log.Info(offline ? "TessikOfflineChecker :: IsOffline = True" : "TessikOfflineChecker :: IsOffline = False");
+        if (offline)
+            return false;
+        _offlineCounter = 0;
+        _dim?.SetActive(false);
+        return true;
     }
 
     // Cycles through the three servers across all checks.
