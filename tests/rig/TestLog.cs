@@ -11,6 +11,7 @@ public sealed class TestLog : ILog
 {
     private readonly ConcurrentQueue<LogLine> _lines = new();
     private readonly List<string> _expectedErrors = [];
+    private readonly ConcurrentDictionary<(LogLevel, string), LogLine> _repeated = new();
 
     public IReadOnlyCollection<LogLine> Lines => _lines;
 
@@ -52,7 +53,9 @@ public sealed class TestLog : ILog
 
     private void Add(LogLevel level, string message, Exception? exception)
     {
-        var line = new LogLine(level, message, exception);
+        // A line logged again (a periodic check's answer) is kept as the same record, so that the
+        // rig adds no garbage of its own to the frames that the allocation tests measure.
+        var line = exception is null ? _repeated.GetOrAdd((level, message), static key => new LogLine(key.Item1, key.Item2, null)) : new LogLine(level, message, exception);
         _lines.Enqueue(line);
         if (Echo)
             Console.Error.WriteLine(line);
