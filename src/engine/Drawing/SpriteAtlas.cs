@@ -244,9 +244,11 @@ public sealed class SpriteAtlas : IDisposable
             return byHeight != 0 ? byHeight : string.CompareOrdinal(a.Key, b.Key);
         });
 
-        SKSurface? surface = null;
+        // Places first, then each page drawn at the height it uses: a page's pixels are allocated once, and
+        // its image takes them over from the surface instead of copying them.
+        var pages = new List<(List<Sprite> Sprites, int Height)>();
         ShelfPacker? packer = null;
-        var onPage = new List<Sprite>();
+        List<Sprite>? onPage = null;
         foreach (var sprite in order)
         {
             // A sprite larger than a page at this scale is rasterised smaller to fit one.
@@ -256,35 +258,44 @@ public sealed class SpriteAtlas : IDisposable
             SKPointI place = default;
             if (packer is null || !packer.TryPlace(w, h, out place))
             {
-                if (surface is not null)
-                    FinishPage(surface, packer!, onPage);
-                surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
-                    ?? throw new InvalidOperationException("No surface for an atlas page.");
-                surface.Canvas.Clear(SKColors.Transparent);
+                if (packer is not null)
+                    pages.Add((onPage!, packer.UsedHeight));
                 packer = new ShelfPacker(PageSize, PageSize, Padding);
+                onPage = [];
                 packer.TryPlace(w, h, out place);
             }
-            var canvas = surface!.Canvas;
-            canvas.Save();
-            canvas.ClipRect(SKRect.Create(place.X, place.Y, w, h));
-            canvas.Translate(place.X, place.Y);
-            canvas.Scale(w / sprite.Size.Width, h / sprite.Size.Height);
-            canvas.Translate(-sprite.Picture.CullRect.Left, -sprite.Picture.CullRect.Top);
-            canvas.DrawPicture(sprite.Picture);
-            canvas.Restore();
             sprite.Source = SKRect.Create(place.X, place.Y, w, h);
             sprite.RasterScale = w / sprite.Size.Width;
-            onPage.Add(sprite);
+            onPage!.Add(sprite);
         }
-        if (surface is not null)
-            FinishPage(surface, packer!, onPage);
+        if (packer is not null)
+            pages.Add((onPage!, packer.UsedHeight));
+        foreach (var (sprites, height) in pages)
+            DrawPage(sprites, height);
     }
 
-    private void FinishPage(SKSurface surface, ShelfPacker packer, List<Sprite> onPage)
+    private void DrawPage(List<Sprite> onPage, int height)
     {
-        // A page that is not full keeps only the rows it uses.
-        var image = surface.Snapshot(new SKRectI(0, 0, PageSize, packer.UsedHeight));
-        surface.Dispose();
+        SKImage image;
+        using (var surface = SKSurface.Create(new SKImageInfo(PageSize, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException("No surface for an atlas page."))
+        {
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            foreach (var sprite in onPage)
+            {
+                var source = sprite.Source;
+                canvas.Save();
+                canvas.ClipRect(source);
+                canvas.Translate(source.Left, source.Top);
+                canvas.Scale(source.Width / sprite.Size.Width, source.Height / sprite.Size.Height);
+                canvas.Translate(-sprite.Picture.CullRect.Left, -sprite.Picture.CullRect.Top);
+                canvas.DrawPicture(sprite.Picture);
+                canvas.Restore();
+            }
+            // Nothing draws on the surface after this, so the image keeps the surface's pixels uncopied.
+            image = surface.Snapshot();
+        }
         _pages.Add(image);
         // A sprite's own image looks into its page's pixels rather than copying them, so that the atlas is
         // not held twice; it is disposed before the page.
@@ -299,7 +310,6 @@ public sealed class SpriteAtlas : IDisposable
             sprite.ImageIsView = view is not null;
             sprite.Image = view ?? image.Subset(rect);
         }
-        onPage.Clear();
     }
 }
 
