@@ -1,9 +1,11 @@
 using Brenvik.Tests.Samples;
+using SkiaSharp;
 using Tessik.Brenvik.Lobby.Samples;
 using Tessik.Brenvik.Lobby.Shop;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
+using Tessik.Engine.Ui;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Screens;
@@ -16,28 +18,54 @@ public sealed class LobbySamplesTests
     private static VintraCanvas Screens(SamplesFixture samples) =>
         samples.Scene.FindRoot("LobbySampleScreens")!.GetComponent<VintraCanvas>()!;
 
+    // Every size the game must fit, in English, and once in Korean.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    public void EachButtonOpensItsScreenAndItsCloseButtonClosesIt(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(400, 700, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(540, 960, true)]
+    public void EachButtonOpensItsScreenAndItsCloseButtonOnThePanelClosesIt(int width, int height, bool korean)
     {
         using var samples = new SamplesFixture(width, height);
-        samples.ShowGroup("Lobby");
-        var screens = Screens(samples);
-        foreach (var name in SampleTemplates.Screens)
+        if (korean)
+            TextTableV2.ChangeLanguage(SystemLanguage.Korean);
+        try
         {
-            samples.Tap("Lobby", name);
-            samples.Rig.StepSeconds(0.5);
-            if (name == SampleTemplates.ReviewPopup && screens.Views.Count == 0)
-                continue;
-            var view = Assert.Single(screens.Views);
-            Assert.Equal(name, view.Config!.Name);
-            samples.Rig.SavePicture($"lobby-sample-{name.Replace(' ', '_')}-{width}x{height}");
-            var close = view.Node.FindDeep("Close")!;
-            samples.Rig.Tap(samples.PixelOf(close));
-            samples.Rig.StepSeconds(0.5);
-            Assert.Empty(screens.Views);
+            samples.ShowGroup("Lobby");
+            var screens = Screens(samples);
+            foreach (var name in SampleTemplates.Screens)
+            {
+                samples.Tap("Lobby", name);
+                samples.Rig.StepSeconds(0.5);
+                if (name == SampleTemplates.ReviewPopup && screens.Views.Count == 0)
+                    continue;
+                var view = Assert.Single(screens.Views);
+                Assert.Equal(name, view.Config!.Name);
+                samples.Rig.SavePicture($"lobby-sample-{name.Replace(' ', '_')}-{width}x{height}" + (korean ? "-ko" : ""));
+                var close = view.Node.FindDeep("Close")!;
+                AssertOnThePanelsTopRight(SamplesFixture.CanvasRect(close), SamplesFixture.CanvasRect(view.Node.FindDeep("Panel")!), SamplesFixture.CanvasOf(close), name);
+                samples.Rig.Tap(samples.PixelOf(close));
+                samples.Rig.StepSeconds(0.5);
+                Assert.Empty(screens.Views);
+            }
         }
+        finally
+        {
+            if (korean)
+                TextTableV2.ChangeLanguage(SystemLanguage.English);
+        }
+    }
+
+    // Where a player looks for it: over the panel's top right corner, and wholly inside the window.
+    private static void AssertOnThePanelsTopRight(SKRect close, SKRect panel, Canvas canvas, string screen)
+    {
+        var centre = new SKPoint(close.MidX, close.MidY);
+        Assert.True(MathF.Abs(centre.X - panel.Right) < close.Width && MathF.Abs(centre.Y - panel.Top) < close.Height,
+            $"The close button of \"{screen}\" at {close} is not on the top right corner of its panel {panel}.");
+        var window = canvas.Size;
+        Assert.True(close.Left >= 0 && close.Top >= 0 && close.Right <= window.Width && close.Bottom <= window.Height,
+            $"The close button of \"{screen}\" at {close} leaves the window {window}.");
     }
 
     [Fact]

@@ -16,7 +16,7 @@ using SystemDialogues = Tessik.Vintra.SystemUI.SystemUI;
 
 namespace Tessik.Brenvik.Lobby.Samples;
 
-/// <summary>The close button under a sample screen, a slice of its own.</summary>
+/// <summary>The close button on a sample screen's panel, a slice of its own.</summary>
 public sealed class SampleCloseSlice : UISlice;
 
 /// <summary>A screen whose behaviour lies in components of its own (the backend testers).</summary>
