@@ -1,3 +1,4 @@
+using Brenvik.Tests.Samples;
 using Tessik.Brenvik.Equipments;
 using Tessik.Brenvik.EquipmentSample;
 using Tessik.Brenvik.Lobby.Merge;
@@ -83,7 +84,28 @@ public sealed class LobbyLookTests
 
         lobby.TapAndSettle(lobby.ResultPopup!.Icons[1]);
         Save(lobby, name + "-popup-reward");
+        lobby.Canvas.CloseTop();
+        lobby.Canvas.CloseTop();
+        lobby.Settle();
+
+        // A merge of everything shows a full row of five and more.
+        var made = Enumerable.Range(0, 11).Select(i => new Property(i % 2 == 0 ? "Weapon_Normal_01_Great" : "Ring_Normal_01_Great", 1)).ToList();
+        LobbyConainer.Get<LobbyUI>().OpenPopup(LobbyPopupId.ItemObtainedPopupConfig, new ItemObtainedPopup.Args(made));
+        lobby.Settle(1);
+        Save(lobby, name + "-result-merge-all");
+        var result = lobby.ResultPopup!;
+        Assert.Equal(11, result.Icons.Count);
+        foreach (var icon in result.Icons)
+        {
+            var rect = SamplesFixture.CanvasRect(icon.Node);
+            var window = SamplesFixture.CanvasOf(icon.Node).Size;
+            Assert.True(rect.Left >= Margin && rect.Right <= window.Width - Margin && rect.Bottom <= window.Height - Margin,
+                $"A made item at {rect} stands less than {Margin} from the edge of the window {window}.");
+        }
     }
+
+    // Canvas units kept clear between a result icon and the window's edge.
+    private const float Margin = 24;
 
     private static void Save(LobbyFixture lobby, string picture)
     {
