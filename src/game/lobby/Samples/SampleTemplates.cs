@@ -86,7 +86,7 @@ public static class SampleTemplates
     {
         var popup = new AccountPopup();
         var root = SampleLook.Screen(address, popup, "Account", height, out var panel);
-        Node Row(string name, float y, out Node linked, out Button button)
+        Node Row(string name, out Node linked, out Button button)
         {
             linked = new Node("Linked")
             {
@@ -96,7 +96,7 @@ public static class SampleTemplates
             };
             var row = new Node(name)
             {
-                At(new Vector2(PanelWidth / 2, y), new Vector2(PanelWidth - 120, 130)),
+                At(Vector2.Zero, new Vector2(PanelWidth - 120, 130)),
                 new ColorRect { Color = Colour("ParchmentShade"), CornerRadius = 28, RaycastTarget = false },
                 Picture("Key", "lobby/key", new Vector2(80, 65), new Vector2(96, 96)),
                 new Node("Name") { At(new Vector2(250, 65), new Vector2(220, 80)), Ink(name, 46, HorizontalAlign.Left) },
@@ -105,13 +105,22 @@ public static class SampleTemplates
             };
             return row;
         }
-        var google = Row("Google", 200, out var googleLinked, out var googleButton);
-        var apple = Row("Apple", 350, out var appleLinked, out var appleButton);
-        panel.Add(google);
-        panel.Add(apple);
-        panel.Add(SampleLook.Button("SignOut", TextTableV2.Get("Lobby/SignOut"), KitButton.Orange, new Vector2(PanelWidth / 2, 510), new Vector2(460, 120), out var signOut));
-        panel.Add(SampleLook.Button("DeleteAccount", TextTableV2.Get("Lobby/DeleteAccount"), KitButton.Orange, new Vector2(PanelWidth / 2, 650), new Vector2(460, 110), out var delete));
-        delete.Node.GetComponentsInChildren<Label>(false)[0].Color = Colour("Ruby");
+        var google = Row("Google", out var googleLinked, out var googleButton);
+        var apple = Row("Apple", out var appleLinked, out var appleButton);
+        // One line down the panel under the title, centred in what is left of it: a hidden row (Apple off
+        // its own devices) takes no room.
+        var lines = new Node("Lines")
+        {
+            At(new Vector2(PanelWidth / 2, (140 + height - 40) / 2), new Vector2(PanelWidth - 120, 0)),
+            new LineLayout { spacing = 30, centre = false, fitContent = true },
+            google,
+            apple,
+            // Each button in a holder as wide as a row, which the line places; the button keeps its central
+            // pivot to squeeze in place.
+            new Node("SignOutRow") { At(Vector2.Zero, new Vector2(PanelWidth - 120, 120)), SampleLook.Button("SignOut", TextTableV2.Get("Lobby/SignOut"), KitButton.Sand, new Vector2((PanelWidth - 120) / 2, 60), new Vector2(460, 120), out var signOut) },
+            new Node("DeleteRow") { At(Vector2.Zero, new Vector2(PanelWidth - 120, 120)), SampleLook.Button("DeleteAccount", TextTableV2.Get("Lobby/DeleteAccount"), KitButton.Orange, new Vector2((PanelWidth - 120) / 2, 60), new Vector2(460, 120), out var delete) },
+        };
+        panel.Add(lines);
         popup.googleGroup = google;
         popup.appleGroup = apple;
         popup.googleLinked = googleLinked;
@@ -159,13 +168,15 @@ public static class SampleTemplates
     {
         var sample = new SampleUI();
         var root = SampleLook.Screen(address, sample, "Save data", height, out var panel);
-        Label Line(string name, float y)
+        // Lines start 60 in from the panel's left edge.
+        Label Line(string name, float y, float width = 380)
         {
             var label = Ink("", 40, HorizontalAlign.Left);
-            panel.Add(new Node(name) { At(new Vector2(250, y), new Vector2(380, 80)), label });
+            panel.Add(new Node(name) { At(new Vector2(60 + width / 2, y), new Vector2(width, 80)), label });
             return label;
         }
-        sample.uidText = Line("Uid", 170);
+        // The uid is long: its line runs up to the copy button.
+        sample.uidText = Line("Uid", 170, 530);
         panel.Add(SampleLook.Button("CopyUid", "Copy", KitButton.Sand, new Vector2(720, 170), new Vector2(220, 96), out sample.uidCopyButton));
         (string Name, Action Plus, Action Minus)[] counters =
         [
