@@ -1,8 +1,8 @@
 using Brenvik.Tests.Samples;
 using SkiaSharp;
 using Tessik.Brenvik.Equipments;
-using Tessik.Brenvik.Lobby.Icons;
 using Tessik.Brenvik.EquipmentSample;
+using Tessik.Brenvik.Lobby.Icons;
 using Tessik.Brenvik.Lobby.Merge;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
