@@ -1,5 +1,6 @@
 using Brenvik.Tests.Samples;
 using SkiaSharp;
+using Tessik.Brenvik.Lobby.Account;
 using Tessik.Brenvik.Lobby.Samples;
 using Tessik.Brenvik.Lobby.Shop;
 using Tessik.Engine.Injection;
@@ -27,7 +28,8 @@ public sealed class LobbySamplesTests
     [InlineData(540, 960, true)]
     public void EachButtonOpensItsScreenAndItsCloseButtonOnThePanelClosesIt(int width, int height, bool korean)
     {
-        using var samples = new SamplesFixture(width, height);
+        // Against the backend, as the game always runs: the account screen then has a player.
+        using var samples = new SamplesFixture(width, height, backend: true);
         if (korean)
             TextTableV2.ChangeLanguage(SystemLanguage.Korean);
         try
@@ -43,6 +45,8 @@ public sealed class LobbySamplesTests
                 var view = Assert.Single(screens.Views);
                 Assert.Equal(name, view.Config!.Name);
                 samples.Rig.SavePicture($"lobby-sample-{name.Replace(' ', '_')}-{width}x{height}" + (korean ? "-ko" : ""));
+                if (name == SampleTemplates.Account)
+                    AssertRowsEvenlySpaced(view.Node.GetComponentsInChildren<AccountPopup>().Single());
                 var close = view.Node.FindDeep("Close")!;
                 AssertOnThePanelsTopRight(SamplesFixture.CanvasRect(close), SamplesFixture.CanvasRect(view.Node.FindDeep("Panel")!), SamplesFixture.CanvasOf(close), name);
                 samples.Rig.Tap(samples.PixelOf(close));
@@ -55,6 +59,16 @@ public sealed class LobbySamplesTests
             if (korean)
                 TextTableV2.ChangeLanguage(SystemLanguage.English);
         }
+    }
+
+    // The rows a device offers follow one another with no band where a hidden one (Apple off its own devices) stands.
+    private static void AssertRowsEvenlySpaced(AccountPopup popup)
+    {
+        var rows = new[] { popup.googleGroup, popup.appleGroup, popup.signOutButton.Node, popup.deleteAccountButton.Node }
+            .Where(row => row.ActiveInHierarchy).Select(SamplesFixture.CanvasRect).OrderBy(rect => rect.Top).ToList();
+        Assert.True(rows.Count >= 3, $"The account screen shows {rows.Count} rows.");
+        for (var i = 1; i < rows.Count; i++)
+            Assert.True(rows[i].Top - rows[i - 1].Bottom is >= 0 and < 60, $"The account screen's rows {rows[i - 1]} and {rows[i]} stand {rows[i].Top - rows[i - 1].Bottom} apart.");
     }
 
     // Where a player looks for it: over the panel's top right corner, and wholly inside the window.
