@@ -165,7 +165,7 @@ public sealed class LobbySamplesTests
     }
 
     [Fact]
-    public void TheDailyShopScreenShowsABoughtProductAsBoughtAndTheFreeGemsTwice()
+    public void TheDailyShopScreenShowsItsGoodsAsPoolIconsABoughtProductAsBoughtAndTheNextDaysDraw()
     {
         using var samples = new SamplesFixture();
         samples.ShowGroup("Lobby");
@@ -176,11 +176,30 @@ public sealed class LobbySamplesTests
         samples.Tap("Lobby", SampleTemplates.DailyShop);
         samples.Rig.StepSeconds(0.5);
         var screen = samples.Scene.FindComponent<DailyShopScreen>()!;
+        var shop = scope.Resolve<DailyShop>();
+        // Each row's goods is the pool's icon of its reward, and a tap on one opens nothing.
+        foreach (var (row, product) in screen.rows.Children.Zip(shop.LoadedProducts))
+        {
+            var goods = row.FindDeep("GoodsIcon")!.GetComponentInChildren<Tessik.Brenvik.Lobby.Icons.PropertyIcon>()!;
+            Assert.Equal(product.Rewards[0].type!.id, goods.Property!.Value.type!.id);
+            samples.Rig.Tap(samples.PixelOf(goods.Node));
+        }
+        samples.Rig.StepSeconds(0.3);
+        Assert.Single(Screens(samples).Views);
         var buy = screen.rows.Children[0].FindDeep("Buy")!;
         samples.Rig.Tap(samples.PixelOf(buy));
         samples.Rig.StepSeconds(0.3);
         Assert.True(scope.Resolve<DailyShop>().LoadedProducts[0].IsPurchased);
         Assert.False(buy.GetComponent<Tessik.Engine.Ui.Button>()!.Interactable);
         Assert.Equal(5, screen.rows.Children.Count(row => row.ActiveSelf));
+
+        // The next game day's draw replaces the rows: the first row sells the new day's first product.
+        samples.Rig.Clock.Advance(TimeSpan.FromHours(18));
+        samples.Rig.StepSeconds(1.5);
+        Assert.False(shop.LoadedProducts[0].IsPurchased);
+        Assert.True(buy.GetComponent<Tessik.Engine.Ui.Button>()!.Interactable);
+        samples.Rig.Tap(samples.PixelOf(buy));
+        samples.Rig.StepSeconds(0.3);
+        Assert.True(shop.LoadedProducts[0].IsPurchased);
     }
 }
