@@ -26,6 +26,7 @@ public sealed class DrawContext : IDisposable
         StrokeCap = SKStrokeCap.Round,
     };
     private readonly Dictionary<ulong, SKColorFilter> _tints = [];
+    private readonly StretchedRasters _stretched = new();
     // What the image paint holds now: each setter is a call into Skia, and most sprites share one state.
     private byte _imageAlpha = 255;
     private SKColorFilter? _imageFilter;
@@ -70,6 +71,7 @@ public sealed class DrawContext : IDisposable
     {
         SpritesDrawn = _spritesDrawing;
         TextRunsDrawn = _textRunsDrawing;
+        _stretched.EndFrame();
     }
 
     /// <param name="flash">How far the tinted colours are washed toward white (0 to 1).</param>
@@ -81,7 +83,15 @@ public sealed class DrawContext : IDisposable
     /// A sprite drawn unrotated at its raster's size is placed on whole pixels: it stays sharp, and on a
     /// CPU surface Skia copies its own image instead of filtering the page, about three times faster.
     /// </summary>
-    public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha, float flash = 0f)
+    public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha, float flash = 0f) =>
+        DrawSprite(sprite, source, destination, tint, alpha, flash, keepStretched: false);
+
+    /// <param name="keepStretched">
+    /// The drawing keeps its size while it shows (a UI picture or panel, not a bar's fill): drawn unrotated at
+    /// another size than its raster's, once that size has held it is filtered into a raster of that size
+    /// (<see cref="StretchedRasters"/>) and copied likewise.
+    /// </param>
+    internal void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha, float flash, bool keepStretched)
     {
         if (sprite.Page is null)
             return;
@@ -103,14 +113,23 @@ public sealed class DrawContext : IDisposable
                 var top = MathF.Round(destination.Top * m.ScaleY + m.TransY);
                 Canvas.ResetMatrix();
                 if (!OnGpu && source == sprite.Source && sprite.Image is { } whole)
-                    Canvas.DrawImage(whole, left, top, Sampling, _image);
+                    Blit(whole, left, top);
                 else
-                    Canvas.DrawImage(sprite.Page, source, new SKRect(left, top, left + source.Width, top + source.Height), Sampling, _image);
+                    Blit(sprite.Page, source, new SKRect(left, top, left + source.Width, top + source.Height));
+                Canvas.SetMatrix(m);
+                return;
+            }
+            if (keepStretched && !OnGpu && _stretched.Find(sprite, source, (int)MathF.Round(width), (int)MathF.Round(height)) is { } stretched)
+            {
+                var left = MathF.Round(destination.Left * m.ScaleX + m.TransX);
+                var top = MathF.Round(destination.Top * m.ScaleY + m.TransY);
+                Canvas.ResetMatrix();
+                Blit(stretched, left, top);
                 Canvas.SetMatrix(m);
                 return;
             }
         }
-        Canvas.DrawImage(sprite.Page, source, destination, Sampling, _image);
+        Blit(sprite.Page, source, destination);
     }
 
     /// <summary>Copies a whole image with its top left at a window pixel (the canvas matrix is the identity), tinted.</summary>
@@ -121,7 +140,23 @@ public sealed class DrawContext : IDisposable
             return;
         _spritesDrawing++;
         SetImagePaint(a, TintFilter(tint, flash), false);
+        Blit(image, left, top);
+    }
+
+    /// <summary>While set, every image drawn is added to it, in window pixels (for measuring).</summary>
+    internal List<DrawnImage>? Recording { get; set; }
+
+    private void Blit(SKImage image, float left, float top)
+    {
+        Recording?.Add(new DrawnImage(image, new SKRect(0, 0, image.Width, image.Height),
+            new SKRect(left, top, left + image.Width, top + image.Height), Canvas.DeviceClipBounds));
         Canvas.DrawImage(image, left, top, Sampling, _image);
+    }
+
+    private void Blit(SKImage image, SKRect source, SKRect destination)
+    {
+        Recording?.Add(new DrawnImage(image, source, Canvas.TotalMatrix.MapRect(destination), Canvas.DeviceClipBounds));
+        Canvas.DrawImage(image, source, destination, Sampling, _image);
     }
 
     public void FillRect(SKRect rect, SKColor color, float alpha, float cornerRadius = 0)
@@ -165,6 +200,7 @@ public sealed class DrawContext : IDisposable
         foreach (var filter in _tints.Values)
             filter.Dispose();
         _tints.Clear();
+        _stretched.Dispose();
         _shaper?.Dispose();
         _fonts?.Dispose();
     }

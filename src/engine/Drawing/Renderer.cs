@@ -50,6 +50,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Text runs the last frame filled, for measuring.</summary>
     public int TextRunsDrawn => _context.TextRunsDrawn;
 
+    /// <summary>
+    /// While <paramref name="into"/> is set, every image the frames draw is added to it: the image, the part
+    /// of it drawn, where (window pixels) and the clip's bounds. For measuring; null stops.
+    /// </summary>
+    public void RecordImages(List<DrawnImage>? into) => _context.Recording = into;
+
     /// <summary>Lays out every canvas for a window size and readies the atlas at the scale it needs.</summary>
     public void Layout(int pixelWidth, int pixelHeight)
     {
