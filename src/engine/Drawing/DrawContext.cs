@@ -49,6 +49,9 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     internal bool OnGpu { get; set; }
 
+    /// <summary>Bytes of pixels held by the UI's sprites filtered once at a steady size.</summary>
+    internal long StretchedBytes => _stretched.Bytes;
+
     /// <summary>How much the current node is scaled relative to its canvas (1: not at all).</summary>
     public float NodeScale { get; internal set; } = 1f;
 

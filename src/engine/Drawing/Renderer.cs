@@ -50,6 +50,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Text runs the last frame filled, for measuring.</summary>
     public int TextRunsDrawn => _context.TextRunsDrawn;
 
+    /// <summary>Bytes of pixels held by UI sprites filtered once at a steady size, beside the atlas's.</summary>
+    public long StretchedRasterBytes => _context.StretchedBytes;
+
     /// <summary>
     /// While <paramref name="into"/> is set, every image the frames draw is added to it: the image, the part
     /// of it drawn, where (window pixels) and the clip's bounds. For measuring; null stops.

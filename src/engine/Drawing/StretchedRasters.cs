@@ -32,6 +32,9 @@ internal sealed class StretchedRasters : IDisposable
     private int _frame;
     private long _pixels;
 
+    /// <summary>Bytes of pixels the rasters hold.</summary>
+    public long Bytes => _pixels * 4;
+
     /// <summary>
     /// The part <paramref name="source"/> (page pixels) of <paramref name="sprite"/> filtered to
     /// <paramref name="width"/> by <paramref name="height"/> pixels, or null while that size is not yet steady.

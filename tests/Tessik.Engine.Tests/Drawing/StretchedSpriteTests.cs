@@ -51,6 +51,8 @@ public sealed class StretchedSpriteTests : IDisposable
             Assert.Equal(first[i].Destination, _drawn[i].Destination);
         }
         Assert.Equal(0, MaximumDifference(filtered, copied));
+        // The memory report counts these pixels beside the atlas's.
+        Assert.Equal(_drawn.Sum(drawn => 4L * drawn.Image.Width * drawn.Image.Height), _rig.Host.Renderer.StretchedRasterBytes);
     }
 
     [Fact]
@@ -65,6 +67,7 @@ public sealed class StretchedSpriteTests : IDisposable
             Capture().Dispose();
             Assert.Equal(SpriteAtlas.PageSize, Assert.Single(_drawn).Image.Width);
         }
+        Assert.Equal(0, _rig.Host.Renderer.StretchedRasterBytes);
 
         // Once the pop settles, its last size is copied.
         for (var i = 0; i < 3; i++)
