@@ -25,7 +25,8 @@ public sealed class DrawContext : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
         StrokeCap = SKStrokeCap.Round,
     };
-    private readonly Dictionary<ulong, SKColorFilter> _tints = [];
+    private readonly Dictionary<ulong, SKColorFilter> _tints = new(MaximumTints + FlashSteps);
+    private readonly float[] _flashMatrix = new float[20];
     private readonly StretchedRasters _stretched = new();
     // What the image paint holds now: each setter is a call into Skia, and most sprites share one state.
     private byte _imageAlpha = 255;
@@ -34,7 +35,12 @@ public sealed class DrawContext : IDisposable
     private TextShaper? _shaper;
     private FontSet? _fonts;
 
-    internal DrawContext(SpriteAtlas atlas) => Atlas = atlas;
+    internal DrawContext(SpriteAtlas atlas)
+    {
+        Atlas = atlas;
+        // Untinted sprites are the ones hits wash white: their steps are ready before the first hit.
+        MakeFlashSteps(0xFFFFFFFFu);
+    }
 
     public SKCanvas Canvas { get; internal set; } = null!;
 
@@ -250,20 +256,33 @@ public sealed class DrawContext : IDisposable
         if (step == 0)
         {
             filter = SKColorFilter.CreateBlendMode(new SKColor(rgb), SKBlendMode.Modulate);
+            _tints[key] = filter;
+            return filter;
         }
-        else
+        // A flash fades through its steps on the frames that follow: all of them are made now, so
+        // that those frames make nothing.
+        MakeFlashSteps(rgb);
+        return _tints[key];
+    }
+
+    private void MakeFlashSteps(uint rgb)
+    {
+        var tint = new SKColor(rgb);
+        for (var step = 1; step <= FlashSteps; step++)
         {
+            var key = rgb | ((ulong)step << 32);
+            if (_tints.ContainsKey(key))
+                continue;
             var white = (float)step / FlashSteps;
             var keep = 1f - white;
-            filter = SKColorFilter.CreateColorMatrix(
-            [
-                keep * tint.Red / 255f, 0, 0, 0, white,
-                0, keep * tint.Green / 255f, 0, 0, white,
-                0, 0, keep * tint.Blue / 255f, 0, white,
-                0, 0, 0, 1, 0,
-            ]);
+            _flashMatrix[0] = keep * tint.Red / 255f;
+            _flashMatrix[4] = white;
+            _flashMatrix[6] = keep * tint.Green / 255f;
+            _flashMatrix[9] = white;
+            _flashMatrix[12] = keep * tint.Blue / 255f;
+            _flashMatrix[14] = white;
+            _flashMatrix[18] = 1f;
+            _tints[key] = SKColorFilter.CreateColorMatrix(_flashMatrix);
         }
-        _tints[key] = filter;
-        return filter;
     }
 }

@@ -20,7 +20,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Camera2D> _cameras = [];
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<WorldText> _texts = [];
-    private readonly HashSet<string> _drawnLater = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _drawnLater = new(StringComparer.Ordinal);
     private readonly DrawContext _context;
     private bool _spritesUnsorted;
     private float _worldScale;
@@ -140,19 +140,25 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// A sprite that copies made ahead of use (a pool's) will draw: it is rasterised at the world's scale
-    /// as soon as that holds still, so that the first draw of such a copy in play makes nothing.
+    /// as soon as that holds still, so that the first draw of such a copy in play makes nothing. With
+    /// <paramref name="mirroredToo"/> (copies that turn to face left) its mirrored raster is made as well.
     /// </summary>
-    public void DrawsLater(string sprite)
+    public void DrawsLater(string sprite, bool mirroredToo = false)
     {
         if (sprite.Length > 0)
-            _drawnLater.Add(sprite);
+            _drawnLater[sprite] = mirroredToo || _drawnLater.GetValueOrDefault(sprite);
     }
 
     private void RasteriseAhead(float pixelsPerUnit)
     {
-        foreach (var key in _drawnLater)
-            if (Atlas.Contains(key) && Atlas.Find(key) is { Page: not null } sprite)
-                Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, false);
+        foreach (var (key, mirroredToo) in _drawnLater)
+        {
+            if (!Atlas.Contains(key) || Atlas.Find(key) is not { Page: not null } sprite)
+                continue;
+            Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, false);
+            if (mirroredToo)
+                Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, true);
+        }
     }
 
     internal void AddSprite(SpriteRenderer sprite)
