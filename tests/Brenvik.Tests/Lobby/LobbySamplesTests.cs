@@ -1,5 +1,6 @@
 using Brenvik.Tests.Samples;
 using SkiaSharp;
+using Tessik.Brenvik;
 using Tessik.Brenvik.Lobby.Account;
 using Tessik.Brenvik.Lobby.Samples;
 using Tessik.Brenvik.Lobby.Shop;
@@ -7,6 +8,9 @@ using Tessik.Engine.Injection;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
 using Tessik.Engine.Ui;
+using Tessik.Sdk;
+using Tessik.Standins.Platform.Services;
+using Tessik.Vintra.Products;
 using Tessik.Vintra.Properties;
 using Tessik.Vintra.Saves;
 using Tessik.Vintra.Screens;
@@ -202,5 +206,69 @@ public sealed class LobbySamplesTests
         samples.Rig.Tap(samples.PixelOf(buy));
         samples.Rig.StepSeconds(0.3);
         Assert.True(shop.LoadedProducts[0].IsPurchased);
+    }
+    // The free gems through the game's own rewarded video: the services layer over the stand-in's advert,
+    // watched or closed on its panel as a player does.
+    [Fact]
+    public void TheFreeGemsAreTakenTwiceADayByWatchingTheAdvertAndNotAThirdTimeUntilTheDailyReset()
+    {
+        using var samples = new SamplesFixture();
+        samples.Rig.StepUntil(() => TessikSdk.IsInitialized && TessikSdk.Ads.IsRewardedAdReady(), what: "the services layer");
+        var ads = StandInPlatformServices.Current!.AdMediation;
+        ads.ScriptedOutcome = null;
+        samples.ShowGroup("Lobby");
+        var scope = samples.Group("Lobby").GetComponent<SceneContext>()!.Container;
+        Assert.IsType<TessikSdkRVAdapter>(scope.Resolve<IRVAdapter>());
+        var manager = scope.Resolve<PropertyManager>();
+        var gem = new Property("Gem", 0).type!;
+        samples.Tap("Lobby", SampleTemplates.DailyShop);
+        samples.Rig.StepSeconds(0.5);
+        var screen = samples.Scene.FindComponent<DailyShopScreen>()!;
+        Node? Advert() => TessikSdk.PopupParent.Children.SingleOrDefault(n => n.Name == StandInAdTemplates.Advert);
+        int Shows() => ads.Calls.Count(call => call.StartsWith("ShowRewardedAd", StringComparison.Ordinal));
+
+        // Taps the free-gem button, answers the advert with its "Watch" or "Close" control, and returns
+        // the gems the purchase brought.
+        System.Numerics.BigInteger Take(string choice)
+        {
+            samples.Rig.StepUntil(TessikSdk.Ads.IsRewardedAdReady, what: "the next rewarded video");
+            var before = manager.GetBalance(gem);
+            samples.Rig.Tap(samples.PixelOf(screen.freeGemButton.Node));
+            samples.Rig.StepFrames(3);
+            var advert = Advert() ?? throw new InvalidOperationException("No advert opened on the free-gem button.");
+            samples.Rig.StepSeconds(0.3);
+            samples.Rig.Tap(samples.PixelOf(advert.Find("Frame/" + choice)!));
+            samples.Rig.StepUntil(() => screen.Running is { IsCompleted: true }, what: "the free-gem purchase");
+            samples.Rig.StepFrames(2);
+            Assert.Null(Advert());
+            return manager.GetBalance(gem) - before;
+        }
+
+        Assert.EndsWith(" 2/2", screen.freeGemPrice.Text, StringComparison.Ordinal);
+        Assert.Equal(0, Take("Close"));
+        Assert.EndsWith(" 2/2", screen.freeGemPrice.Text, StringComparison.Ordinal);
+        Assert.True(screen.freeGemButton.Interactable);
+
+        Assert.Equal(100, Take("Watch"));
+        Assert.EndsWith(" 1/2", screen.freeGemPrice.Text, StringComparison.Ordinal);
+        Assert.Equal(100, Take("Watch"));
+        Assert.EndsWith(" 0/2", screen.freeGemPrice.Text, StringComparison.Ordinal);
+        Assert.False(screen.freeGemButton.Interactable);
+
+        // A third tap opens no advert and grants nothing.
+        samples.Rig.StepUntil(TessikSdk.Ads.IsRewardedAdReady, what: "the next rewarded video");
+        var (gems, shows) = (manager.GetBalance(gem), Shows());
+        samples.Rig.Tap(samples.PixelOf(screen.freeGemButton.Node));
+        samples.Rig.StepSeconds(0.5);
+        Assert.Null(Advert());
+        Assert.Equal((gems, shows), (manager.GetBalance(gem), Shows()));
+
+        // The next game day gives two more.
+        samples.Rig.Clock.Advance(TimeSpan.FromHours(18));
+        samples.Rig.StepSeconds(1.5);
+        Assert.EndsWith(" 2/2", screen.freeGemPrice.Text, StringComparison.Ordinal);
+        Assert.True(screen.freeGemButton.Interactable);
+        Assert.Equal(100, Take("Watch"));
+        Assert.EndsWith(" 1/2", screen.freeGemPrice.Text, StringComparison.Ordinal);
     }
 }
