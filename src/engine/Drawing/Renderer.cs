@@ -18,11 +18,14 @@ public sealed class Renderer : IDisposable
 
     private readonly List<Canvas> _canvases = [];
     private readonly List<Camera2D> _cameras = [];
-    private readonly List<SpriteRenderer> _sprites = [];
+    // A sprite switched off leaves a hole that the next draw closes, keeping the order: taking it out at
+    // once would move every sprite after it, and thousands of them are switched on and off in play.
+    private readonly List<SpriteRenderer?> _sprites = [];
     private readonly List<WorldText> _texts = [];
     private readonly HashSet<string> _drawnLater = new(StringComparer.Ordinal);
     private readonly DrawContext _context;
     private bool _spritesUnsorted;
+    private int _spriteHoles;
     private float _worldScale;
     private int _worldScaleFrames;
 
@@ -148,11 +151,20 @@ public sealed class Renderer : IDisposable
 
     internal void AddSprite(SpriteRenderer sprite)
     {
+        sprite.DrawSlot = _sprites.Count;
         _sprites.Add(sprite);
         _spritesUnsorted = true;
     }
 
-    internal void RemoveSprite(SpriteRenderer sprite) => _sprites.Remove(sprite);
+    internal void RemoveSprite(SpriteRenderer sprite)
+    {
+        var slot = sprite.DrawSlot;
+        if (slot < 0 || slot >= _sprites.Count || _sprites[slot] != sprite)
+            return;
+        _sprites[slot] = null;
+        sprite.DrawSlot = -1;
+        _spriteHoles++;
+    }
 
     internal void AddText(WorldText text)
     {
@@ -163,6 +175,20 @@ public sealed class Renderer : IDisposable
     internal void RemoveText(WorldText text) => _texts.Remove(text);
 
     internal void MarkSpritesUnsorted() => _spritesUnsorted = true;
+
+    private void CloseSpriteHoles()
+    {
+        var write = 0;
+        for (var read = 0; read < _sprites.Count; read++)
+        {
+            if (_sprites[read] is not { } sprite)
+                continue;
+            sprite.DrawSlot = write;
+            _sprites[write++] = sprite;
+        }
+        _sprites.RemoveRange(write, _sprites.Count - write);
+        _spriteHoles = 0;
+    }
 
     // Insertion sort: stable, allocation-free, and quick on a list that is nearly in order.
     private void SortCanvases()
@@ -182,9 +208,13 @@ public sealed class Renderer : IDisposable
 
     private void DrawWorld(SKCanvas canvas, Camera2D camera, int pixelWidth, int pixelHeight)
     {
+        if (_spriteHoles > 0)
+            CloseSpriteHoles();
         if (_spritesUnsorted)
         {
-            _sprites.Sort(SpriteRenderer.Compare);
+            _sprites.Sort(static (a, b) => SpriteRenderer.Compare(a!, b!));
+            for (var i = 0; i < _sprites.Count; i++)
+                _sprites[i]!.DrawSlot = i;
             _texts.Sort(WorldText.Compare);
             _spritesUnsorted = false;
         }
@@ -211,7 +241,7 @@ public sealed class Renderer : IDisposable
         var identity = true;
         for (var i = 0; i < _sprites.Count; i++)
         {
-            var renderer = _sprites[i];
+            var renderer = _sprites[i]!;
             if (renderer.Resolve(Atlas) is not { Page: not null } sprite)
                 continue;
             var world = renderer.Pose?.DrawMatrix ?? renderer.Node.WorldMatrix;
