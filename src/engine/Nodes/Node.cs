@@ -17,9 +17,9 @@ public sealed class Node : IEnumerable
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
     private Matrix3x2 _worldMatrix = Matrix3x2.Identity;
-    private int _worldVersion = -1;
-    private int _localVersion;
-    private int _parentVersionSeen = -1;
+    // Set when this node's or a parent's transform changed since the matrix was worked out; a dirty
+    // node's children are all dirty too, so that a clean node answers without looking up its parents.
+    private bool _worldDirty = true;
     private bool _activeSelf = true;
 
     public Node(string name = "Node") => Name = name;
@@ -73,7 +73,7 @@ public sealed class Node : IEnumerable
         set
         {
             _localPosition = value;
-            _localVersion++;
+            MarkWorldDirty();
         }
     }
 
@@ -84,7 +84,7 @@ public sealed class Node : IEnumerable
         set
         {
             _localRotation = value;
-            _localVersion++;
+            MarkWorldDirty();
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class Node : IEnumerable
         set
         {
             _localScale = value;
-            _localVersion++;
+            MarkWorldDirty();
         }
     }
 
@@ -103,31 +103,25 @@ public sealed class Node : IEnumerable
     {
         get
         {
-            var parentVersion = Parent?.WorldVersion ?? 0;
-            if (_worldVersion != _localVersion || _parentVersionSeen != parentVersion)
+            if (_worldDirty)
             {
                 var local = Matrix3x2.CreateScale(_localScale)
                     * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
                     * Matrix3x2.CreateTranslation(_localPosition);
                 _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-                _worldVersion = _localVersion;
-                _parentVersionSeen = parentVersion;
-                _combinedVersion++;
+                _worldDirty = false;
             }
             return _worldMatrix;
         }
     }
 
-    private int _combinedVersion;
-
-    // Changes whenever this node's world matrix changes, so that children know to recompute.
-    private int WorldVersion
+    private void MarkWorldDirty()
     {
-        get
-        {
-            _ = WorldMatrix;
-            return _combinedVersion;
-        }
+        if (_worldDirty)
+            return;
+        _worldDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].MarkWorldDirty();
     }
 
     public Vector2 Position
@@ -183,7 +177,7 @@ public sealed class Node : IEnumerable
         else
             scene?.AddRoot(this);
         SetSceneRecursive(parent?.Scene ?? scene);
-        _localVersion++;
+        MarkWorldDirty();
         if (keepWorldPosition)
             Position = world;
         RefreshLive();
