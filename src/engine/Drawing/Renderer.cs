@@ -16,6 +16,9 @@ public sealed class Renderer : IDisposable
 {
     private const int SteadyFrames = 3;
 
+    // The draw slot of a sprite switched on since the last draw.
+    private const int AddedSlot = -2;
+
     private readonly List<Canvas> _canvases = [];
     private readonly List<Camera2D> _cameras = [];
     // A sprite switched off leaves a hole that the next draw closes, keeping the order: taking it out at
@@ -24,7 +27,9 @@ public sealed class Renderer : IDisposable
     private readonly List<WorldText> _texts = [];
     private readonly HashSet<string> _drawnLater = new(StringComparer.Ordinal);
     private readonly DrawContext _context;
+    private readonly List<SpriteRenderer> _addedSprites = [];
     private bool _spritesUnsorted;
+    private bool _textsUnsorted;
     private int _spriteHoles;
     private float _worldScale;
     private int _worldScaleFrames;
@@ -149,16 +154,25 @@ public sealed class Renderer : IDisposable
                 Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, false);
     }
 
+    // A sprite switched on waits beside the drawn list and is merged into it at the next draw: the list
+    // stays in order without sorting thousands of sprites for the few that came.
     internal void AddSprite(SpriteRenderer sprite)
     {
-        sprite.DrawSlot = _sprites.Count;
-        _sprites.Add(sprite);
-        _spritesUnsorted = true;
+        sprite.DrawSlot = AddedSlot;
+        _addedSprites.Add(sprite);
+        // Texts of one layer and order keep whatever order sorting leaves, and are sorted when they were.
+        _textsUnsorted = true;
     }
 
     internal void RemoveSprite(SpriteRenderer sprite)
     {
         var slot = sprite.DrawSlot;
+        if (slot == AddedSlot)
+        {
+            _addedSprites.Remove(sprite);
+            sprite.DrawSlot = -1;
+            return;
+        }
         if (slot < 0 || slot >= _sprites.Count || _sprites[slot] != sprite)
             return;
         _sprites[slot] = null;
@@ -169,12 +183,57 @@ public sealed class Renderer : IDisposable
     internal void AddText(WorldText text)
     {
         _texts.Add(text);
-        _spritesUnsorted = true;
+        _textsUnsorted = true;
     }
 
     internal void RemoveText(WorldText text) => _texts.Remove(text);
 
-    internal void MarkSpritesUnsorted() => _spritesUnsorted = true;
+    internal void MarkSpritesUnsorted()
+    {
+        _spritesUnsorted = true;
+        _textsUnsorted = true;
+    }
+
+    // Sprites in drawing order: layer, order, then creation, which no two share, so that merging the
+    // sprites switched on into the sorted list orders them as sorting everything would.
+    private void OrderSprites()
+    {
+        if (_spriteHoles > 0)
+            CloseSpriteHoles();
+        if (_spritesUnsorted)
+        {
+            _sprites.AddRange(_addedSprites);
+            _addedSprites.Clear();
+            _sprites.Sort(static (a, b) => SpriteRenderer.Compare(a!, b!));
+            NumberSprites(0);
+            _spritesUnsorted = false;
+            return;
+        }
+        if (_addedSprites.Count == 0)
+            return;
+        _addedSprites.Sort(SpriteRenderer.Compare);
+        // Merged from the back: each sprite moves once, and those before the first that came stay.
+        var read = _sprites.Count - 1;
+        var write = _sprites.Count + _addedSprites.Count - 1;
+        var added = _addedSprites.Count - 1;
+        for (var i = 0; i < _addedSprites.Count; i++)
+            _sprites.Add(null);
+        while (added >= 0)
+        {
+            if (read >= 0 && SpriteRenderer.Compare(_sprites[read]!, _addedSprites[added]) > 0)
+                _sprites[write--] = _sprites[read--];
+            else
+                _sprites[write--] = _addedSprites[added--];
+        }
+        _addedSprites.Clear();
+        NumberSprites(read + 1);
+    }
+
+    private void NumberSprites(int from)
+    {
+        for (var i = from; i < _sprites.Count; i++)
+            _sprites[i]!.DrawSlot = i;
+    }
 
     private void CloseSpriteHoles()
     {
@@ -208,15 +267,11 @@ public sealed class Renderer : IDisposable
 
     private void DrawWorld(SKCanvas canvas, Camera2D camera, int pixelWidth, int pixelHeight)
     {
-        if (_spriteHoles > 0)
-            CloseSpriteHoles();
-        if (_spritesUnsorted)
+        OrderSprites();
+        if (_textsUnsorted)
         {
-            _sprites.Sort(static (a, b) => SpriteRenderer.Compare(a!, b!));
-            for (var i = 0; i < _sprites.Count; i++)
-                _sprites[i]!.DrawSlot = i;
             _texts.Sort(WorldText.Compare);
-            _spritesUnsorted = false;
+            _textsUnsorted = false;
         }
         var toScreen = camera.WorldToScreenMatrix(pixelWidth, pixelHeight);
         var pixelsPerUnit = camera.PixelsPerUnit(pixelHeight);
