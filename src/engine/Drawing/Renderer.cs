@@ -16,8 +16,6 @@ public sealed class Renderer : IDisposable
 {
     private const int SteadyFrames = 3;
 
-    // The draw slot of a sprite switched on since the last draw.
-    private const int AddedSlot = -2;
 
     private readonly List<Canvas> _canvases = [];
     private readonly List<Camera2D> _cameras = [];
@@ -155,10 +153,11 @@ public sealed class Renderer : IDisposable
     }
 
     // A sprite switched on waits beside the drawn list and is merged into it at the next draw: the list
-    // stays in order without sorting thousands of sprites for the few that came.
+    // stays in order without sorting thousands of sprites for the few that came. The waiting ones are
+    // in no order (they are sorted when merged), so one switched off again swaps the last into its place.
     internal void AddSprite(SpriteRenderer sprite)
     {
-        sprite.DrawSlot = AddedSlot;
+        sprite.DrawSlot = AddedSlot(_addedSprites.Count);
         _addedSprites.Add(sprite);
         // Texts of one layer and order keep whatever order sorting leaves, and are sorted when they were.
         _textsUnsorted = true;
@@ -167,9 +166,15 @@ public sealed class Renderer : IDisposable
     internal void RemoveSprite(SpriteRenderer sprite)
     {
         var slot = sprite.DrawSlot;
-        if (slot == AddedSlot)
+        if (slot <= AddedSlot(0))
         {
-            _addedSprites.Remove(sprite);
+            var index = AddedSlot(slot);
+            if (index >= _addedSprites.Count || _addedSprites[index] != sprite)
+                return;
+            var last = _addedSprites[^1];
+            _addedSprites[index] = last;
+            last.DrawSlot = AddedSlot(index);
+            _addedSprites.RemoveAt(_addedSprites.Count - 1);
             sprite.DrawSlot = -1;
             return;
         }
@@ -179,6 +184,9 @@ public sealed class Renderer : IDisposable
         sprite.DrawSlot = -1;
         _spriteHoles++;
     }
+
+    // Slots -2, -3, ... are places in the list of sprites switched on since the last draw (and back).
+    private static int AddedSlot(int index) => -2 - index;
 
     internal void AddText(WorldText text)
     {
