@@ -20,9 +20,10 @@ public sealed class BackendGame : IDisposable
 {
     private readonly bool _ownsServer;
 
-    public BackendGame(string? dataFolder = null, string? backendUrl = null, TimeSpan? zoneOffset = null, Action<BackendServer, string>? beforeStart = null)
+    public BackendGame(string? dataFolder = null, string? backendUrl = null, TimeSpan? zoneOffset = null, Action<BackendServer, string>? beforeStart = null,
+        string? startScene = null, int width = 540, int height = 960)
     {
-        Rig = new GameRig(dataFolder: dataFolder, http: RigHttp.Real);
+        Rig = new GameRig(width: width, height: height, dataFolder: dataFolder, http: RigHttp.Real);
         Platform.StandardUtcOffset = zoneOffset ?? TimeSpan.Zero;
         if (backendUrl is null)
         {
@@ -31,7 +32,7 @@ public sealed class BackendGame : IDisposable
             beforeStart?.Invoke(Server, Rig.DataFolder);
         }
         Url = backendUrl ?? Server!.Url;
-        GameComposition.Start(Rig.Host, null, Url);
+        GameComposition.Start(Rig.Host, startScene, Url);
     }
 
     public GameRig Rig { get; }

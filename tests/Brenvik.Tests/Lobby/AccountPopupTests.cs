@@ -71,6 +71,11 @@ public sealed class AccountPopupTests
                 Coins(222);
                 var store = ProjectScope.Container!.Resolve<SaveDataManager>();
                 store.Save();
+                // The guest's last upload did not get through: the flag is up and the backup holds the guest's 222.
+                var prefs = Tessik.Engine.Platform.Platform.Preferences;
+                second.StepUntil(() => prefs.GetInt(PlayerDataManager.NotUploadedKey) == 0, "the guest's upload");
+                prefs.SetInt(PlayerDataManager.NotUploadedKey, 1);
+                prefs.SetString(PlayerDataManager.NotUploadedUidKey, ProjectScope.Container!.Resolve<AuthManager>().UID!);
                 var popup = Popup(second);
                 popup.SignIn(AuthProvider.Google);
                 Go(second, "the account change warning");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brenvik.Tests.Backend;
 using Brenvik.Tests.Game;
 using SkiaSharp;
 using Tessik.Brenvik.Samples;
@@ -16,16 +17,27 @@ namespace Brenvik.Tests.Samples;
 /// </summary>
 public sealed class SamplesFixture : IDisposable
 {
-    public SamplesFixture(int width = 540, int height = 960)
+    /// <param name="backend">Runs the game against a stand-in backend server, as the window does, so that the account screens have a player.</param>
+    public SamplesFixture(int width = 540, int height = 960, bool backend = false)
     {
-        Game = new GameFixture(width, height, SamplesScene.Name);
-        Rig.StepUntil(() => Rig.Host.Scenes.GetLoaded(SamplesScene.Name) is not null, what: "the Samples scene");
+        if (backend)
+        {
+            var game = new BackendGame(startScene: SamplesScene.Name, width: width, height: height);
+            (_game, Rig) = (game, game.Rig);
+            game.StepUntil(() => Rig.Host.Scenes.GetLoaded(SamplesScene.Name) is not null, "the Samples scene");
+        }
+        else
+        {
+            var game = new GameFixture(width, height, SamplesScene.Name);
+            (_game, Rig) = (game, game.Rig);
+            Rig.StepUntil(() => Rig.Host.Scenes.GetLoaded(SamplesScene.Name) is not null, what: "the Samples scene");
+        }
         Rig.StepSeconds(0.2);
     }
 
-    public GameFixture Game { get; }
+    private readonly IDisposable _game;
 
-    public GameRig Rig => Game.Rig;
+    public GameRig Rig { get; }
 
     public Scene Scene => Rig.Host.Scenes.GetLoaded(SamplesScene.Name)!;
 
@@ -85,5 +97,5 @@ public sealed class SamplesFixture : IDisposable
         .SelectMany(scene => scene.FindComponents<SystemDialoguePopup>())
         .FirstOrDefault(popup => popup.IsActiveAndEnabled);
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose() => _game.Dispose();
 }

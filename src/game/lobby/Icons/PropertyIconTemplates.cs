@@ -75,8 +75,9 @@ public static class PropertyIconTemplates
         var subGrade = KeyedText("SubGrade", Rect(new Vector2(1, 0), new Vector2(44, 44), new Vector2(-10, 8), new Vector2(1, 0)), subGradeLabel, SubGradeKey, out var subGradeSetter, FontType.Outline);
         subGradeLabel.Color = ColourPalette("GoldHighlight");
 
-        var canLevelUp = Sprite("CanLevelUp", "lobby/level_up", Rect(new Vector2(1, 1), new Vector2(44, 44), new Vector2(-4, -26), new Vector2(1, 1)));
-        var equipped = Sprite("Equipped", "lobby/equipped", Rect(new Vector2(0, 1), new Vector2(44, 44), new Vector2(6, -26), new Vector2(0, 1)));
+        // The two badges stand above the level line, so that a two-digit level has the line's whole width.
+        var canLevelUp = Sprite("CanLevelUp", "lobby/level_up", Rect(new Vector2(1, 1), new Vector2(44, 44), new Vector2(-4, -58), new Vector2(1, 1)));
+        var equipped = Sprite("Equipped", "lobby/equipped", Rect(new Vector2(0, 1), new Vector2(44, 44), new Vector2(6, -58), new Vector2(0, 1)));
         var check = new Node("Check")
         {
             UiRect.Fill(),

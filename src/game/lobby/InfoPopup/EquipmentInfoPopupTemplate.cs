@@ -105,13 +105,15 @@ public static class EquipmentInfoPopupTemplate
         };
         var statNode = new Node("StatText") { Rect(new Vector2(0.5f), new Vector2(10, 10)), statText };
         statNode.SetActive(false);
+        var panelRect = Rect(new Vector2(0.5f), new Vector2(960, 900), new Vector2(0, -20));
+        buttons.Add(new PanelFitsButtons { panel = panelRect, withButtons = 900, withoutButtons = 820 });
         return new Node(Address)
         {
             UiRect.Fill(),
             popup,
             new Node("Panel")
             {
-                Rect(new Vector2(0.5f), new Vector2(960, 900), new Vector2(0, -20)),
+                panelRect,
                 new AppearMotion { appearance = Appearance.Pop, duration = 0.22f },
                 new Image("ui/panel_parchment") { Type = ImageType.Sliced, Slice = new Thickness(60), RaycastTarget = true },
                 new Node("Well") { Rect(Vector2.Zero, new Vector2(300, 300), new Vector2(40, 50), Vector2.Zero), Sliced("lobby/inset", 40) },

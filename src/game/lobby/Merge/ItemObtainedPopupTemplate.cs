@@ -29,15 +29,16 @@ public static class ItemObtainedPopupTemplate
 
     private static Node Build()
     {
-        var container = new UiRect { Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(840, 360), AnchoredPosition = new Vector2(0, -60) };
+        var container = new UiRect { Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(880, 360), AnchoredPosition = new Vector2(0, -60) };
         var title = Text(60);
         var items = new Node("Items")
         {
             container,
-            new GridLayout { columns = 5, cellSize = PropertyIconPool.DefaultSize, spacing = new Vector2(24, 24), centreRows = true },
+            new GridLayout { columns = 5, cellSize = PropertyIconPool.DefaultSize, spacing = new Vector2(20, 20), centreRows = true },
         };
-        // The made items stand larger than they do in a grid.
-        items.LocalScale = new Vector2(1.2f);
+        // The made items stand larger than they do in a grid, and a full row of five still leaves a margin
+        // on each side of the narrowest window.
+        items.LocalScale = new Vector2(1.1f);
         return new Node(Address)
         {
             UiRect.Fill(),

@@ -43,12 +43,15 @@ public static class SampleLook
     public static Node Picture(string name, string sprite, Vector2 centre, Vector2 size) =>
         new(name) { At(centre, size), new Image(sprite) { PreserveAspect = true, RaycastTarget = false } };
 
+    /// <summary>The panel's place: centred on the screen, <see cref="PanelWidth"/> wide.</summary>
+    public static UiRect PanelRect(float height) => new() { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(PanelWidth, height) };
+
     /// <summary>A slice's root: the whole screen, with the panel of <paramref name="height"/> in its middle and a title on it.</summary>
     public static Node Screen(string address, Component slice, string title, float height, out Node panel)
     {
         panel = new Node("Panel")
         {
-            new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(PanelWidth, height) },
+            PanelRect(height),
             new Image("ui/panel_parchment") { Type = ImageType.Sliced, Slice = new Thickness(60) },
             new Node("Title") { At(new Vector2(PanelWidth / 2, 70), new Vector2(PanelWidth - 200, 80)), Text(title, 56, "Gold", 9) },
             new PopIn(),

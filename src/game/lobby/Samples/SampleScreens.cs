@@ -1,4 +1,7 @@
 using System.Globalization;
+using R3;
+using Tessik.Brenvik.Lobby.Icons;
+using Tessik.Brenvik.Lobby.Motion;
 using Tessik.Brenvik.Lobby.Shop;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
@@ -16,7 +19,7 @@ using SystemDialogues = Tessik.Vintra.SystemUI.SystemUI;
 
 namespace Tessik.Brenvik.Lobby.Samples;
 
-/// <summary>The close button under a sample screen, a slice of its own.</summary>
+/// <summary>The close button on a sample screen's panel, a slice of its own.</summary>
 public sealed class SampleCloseSlice : UISlice;
 
 /// <summary>A screen whose behaviour lies in components of its own (the backend testers).</summary>
@@ -235,18 +238,21 @@ public sealed class APITester : Component
 
 /// <summary>
 /// The daily shop: the day's products with their goods, discount and price, the free gems and the time
-/// to the next draw. A bought product shows as bought and its button is off.
+/// to the next draw. A bought product shows as bought and its button is off. The rows follow the shop's
+/// current draw, so after the daily reset they show and sell the new day's products.
 /// </summary>
 public sealed class DailyShopScreen : UISlice
 {
     [Inject(Optional = true)] private DailyShop? _dailyShop = null;
+    [Inject(Optional = true)] private PropertyIconPool? _propertyIconPool = null;
 
     public Node rows = null!;
     public Label resetText = null!;
     public Label freeGemPrice = null!;
     public Button freeGemButton = null!;
 
-    private readonly List<(DailyShopProduct Product, Label Price, Label Tag, Button Buy, Label Goods)> _rows = [];
+    private readonly List<(Node Row, Label Price, Label Tag, Button Buy, Label Goods, Image Icon)> _rows = [];
+    private readonly List<(DailyShopProduct? Product, PropertyIcon? Icon)> _goods = [];
     private float _nextTick;
 
     public Task? Running { get; private set; }
@@ -258,6 +264,7 @@ public sealed class DailyShopScreen : UISlice
             if (_dailyShop is { } shop)
                 Buy(shop.FreeGemProduct);
         };
+        _dailyShop?.OnReset.Subscribe(this, static (_, screen) => screen.Refresh()).AddTo(this);
     }
 
     public override void Open(UIOpenArgs? openArgs)
@@ -291,8 +298,17 @@ public sealed class DailyShopScreen : UISlice
             return;
         if (_rows.Count == 0)
             Bind(shop);
-        foreach (var (product, price, tag, buy, _) in _rows)
+        for (var i = 0; i < _rows.Count; i++)
         {
+            var (row, price, tag, buy, goods, icon) = _rows[i];
+            var shown = i < shop.LoadedProducts.Count;
+            row.SetActive(shown);
+            if (!shown)
+                continue;
+            var product = shop.LoadedProducts[i];
+            var reward = product.Rewards[0];
+            ShowGoods(i, product, icon);
+            goods.Text = "x" + reward.amount.ToString(CultureInfo.InvariantCulture);
             price.Text = product.IsPurchased ? "✓" : product.Price.GetPriceString();
             tag.Node.Parent!.SetActive(product.DiscountRate > 0 && !product.IsPurchased);
             tag.Text = string.Format(CultureInfo.InvariantCulture, "-{0}%", (int)(product.DiscountRate * 100));
@@ -302,26 +318,44 @@ public sealed class DailyShopScreen : UISlice
         freeGemButton.Interactable = shop.FreeGemProduct.Price.IsPayable();
     }
 
-    // Rows are made once, for the day's products; a new draw reopens the screen with new ones.
+    // The goods as the pool's icon of the reward, with no click (the lobby's item popup is not here);
+    // without a pool, the reward type's picture.
+    private void ShowGoods(int index, DailyShopProduct product, Image picture)
+    {
+        var reward = product.Rewards[0];
+        if (_propertyIconPool is not { } pool)
+        {
+            picture.Sprite = PropertyIcon.SpriteKeyOf(reward.type!.iconPath) ?? "";
+            return;
+        }
+        if (_goods[index].Product == product)
+            return;
+        _goods[index].Icon?.Remove();
+        var icon = pool.Get(reward, picture.Node);
+        icon.Rect.SizeDelta = UiPlacement.SizeOf(picture.Node.GetComponent<UiRect>()!);
+        if (icon is EquipmentIcon item)
+            item.SetCustomOnClickAction(null);
+        picture.Enabled = false;
+        _goods[index] = (product, icon);
+    }
+
+    // One row per slot of the template; a row's button buys whatever the current draw holds at its place.
     private void Bind(DailyShop shop)
     {
-        var slots = rows.Children.ToList();
-        for (var i = 0; i < slots.Count; i++)
+        foreach (var slot in rows.Children)
         {
-            var slot = slots[i];
-            slot.SetActive(i < shop.LoadedProducts.Count);
-            if (i >= shop.LoadedProducts.Count)
-                continue;
-            var product = shop.LoadedProducts[i];
+            var index = _rows.Count;
             var labels = slot.GetComponentsInChildren<Label>(includeInactive: true);
-            var goods = labels.First(l => l.Node.Name == "Goods");
             var icon = slot.GetComponentsInChildren<Image>(includeInactive: true).First(image => image.Node.Name == "GoodsIcon");
-            var reward = product.Rewards[0];
-            icon.Sprite = reward.type!.iconPath!.Replace("art/", "", StringComparison.Ordinal).Replace(".svg", "", StringComparison.Ordinal);
-            goods.Text = "x" + reward.amount.ToString(CultureInfo.InvariantCulture);
             var buy = slot.GetComponentsInChildren<Button>(includeInactive: true)[0];
-            buy.OnClick += () => Buy(product);
-            _rows.Add((product, labels.First(l => l.Node.Name == "Price"), labels.First(l => l.Node.Name == "Tag"), buy, goods));
+            buy.OnClick += () =>
+            {
+                if (index < shop.LoadedProducts.Count)
+                    Buy(shop.LoadedProducts[index]);
+            };
+            _goods.Add((null, null));
+            _rows.Add((slot, labels.First(l => l.Node.Name == "Price"), labels.First(l => l.Node.Name == "Tag"), buy,
+                labels.First(l => l.Node.Name == "Goods"), icon));
         }
     }
 }
