@@ -25,7 +25,8 @@ public sealed class Renderer : IDisposable
     private readonly List<WorldText> _texts = [];
     private readonly HashSet<string> _drawnLater = new(StringComparer.Ordinal);
     private readonly DrawContext _context;
-    private readonly List<SpriteRenderer> _addedSprites = [];
+    // Sized for a busy frame's worth of sprites switched on, so that play seldom grows it.
+    private readonly List<SpriteRenderer> _addedSprites = new(256);
     private bool _spritesUnsorted;
     private bool _textsUnsorted;
     private int _spriteHoles;
