@@ -335,8 +335,8 @@ public sealed class Renderer : IDisposable
                     if (atWorldScale && Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, mirrored) is { } image)
                     {
                         // Whole pixels about the sprite's centre, as sprites drawn at their raster's size are.
-                        var left = MathF.Round(m.M31 - image.Width / 2f);
-                        var top = MathF.Round(m.M32 - image.Height / 2f);
+                        var left = MathF.Round(m.M31 - sprite.WorldImageSize.Width / 2f);
+                        var top = MathF.Round(m.M32 - sprite.WorldImageSize.Height / 2f);
                         _context.DrawImage(image, left, top, renderer.Color, 1f, renderer.Flash);
                         continue;
                     }
