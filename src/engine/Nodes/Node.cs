@@ -17,9 +17,12 @@ public sealed class Node : IEnumerable
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
     private Matrix3x2 _worldMatrix = Matrix3x2.Identity;
-    // Set when this node's or a parent's transform changed since the matrix was worked out; a dirty
-    // node's children are all dirty too, so that a clean node answers without looking up its parents.
-    private bool _worldDirty = true;
+    private int _worldVersion = -1;
+    private int _localVersion;
+    private int _parentVersionSeen = -1;
+    // Any transform change anywhere moves this on; a node that checked its matrix since answers at once.
+    private static long s_transformEpoch;
+    private long _epochChecked = -1;
     private bool _activeSelf = true;
 
     public Node(string name = "Node") => Name = name;
@@ -73,7 +76,8 @@ public sealed class Node : IEnumerable
         set
         {
             _localPosition = value;
-            MarkWorldDirty();
+            _localVersion++;
+            s_transformEpoch++;
         }
     }
 
@@ -84,7 +88,8 @@ public sealed class Node : IEnumerable
         set
         {
             _localRotation = value;
-            MarkWorldDirty();
+            _localVersion++;
+            s_transformEpoch++;
         }
     }
 
@@ -94,7 +99,8 @@ public sealed class Node : IEnumerable
         set
         {
             _localScale = value;
-            MarkWorldDirty();
+            _localVersion++;
+            s_transformEpoch++;
         }
     }
 
@@ -103,25 +109,34 @@ public sealed class Node : IEnumerable
     {
         get
         {
-            if (_worldDirty)
+            if (_epochChecked == s_transformEpoch)
+                return _worldMatrix;
+            var parentVersion = Parent?.WorldVersion ?? 0;
+            if (_worldVersion != _localVersion || _parentVersionSeen != parentVersion)
             {
                 var local = Matrix3x2.CreateScale(_localScale)
                     * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
                     * Matrix3x2.CreateTranslation(_localPosition);
                 _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-                _worldDirty = false;
+                _worldVersion = _localVersion;
+                _parentVersionSeen = parentVersion;
+                _combinedVersion++;
             }
+            _epochChecked = s_transformEpoch;
             return _worldMatrix;
         }
     }
 
-    private void MarkWorldDirty()
+    private int _combinedVersion;
+
+    // Changes whenever this node's world matrix changes, so that children know to recompute.
+    private int WorldVersion
     {
-        if (_worldDirty)
-            return;
-        _worldDirty = true;
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].MarkWorldDirty();
+        get
+        {
+            _ = WorldMatrix;
+            return _combinedVersion;
+        }
     }
 
     public Vector2 Position
@@ -177,7 +192,8 @@ public sealed class Node : IEnumerable
         else
             scene?.AddRoot(this);
         SetSceneRecursive(parent?.Scene ?? scene);
-        MarkWorldDirty();
+        _localVersion++;
+        s_transformEpoch++;
         if (keepWorldPosition)
             Position = world;
         RefreshLive();
