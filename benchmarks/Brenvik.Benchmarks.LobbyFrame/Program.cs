@@ -22,6 +22,7 @@ const int Width = 540;
 const int Height = 960;
 const int WarmFrames = 200;
 const int MeasuredFrames = 600;
+const int LongIdleFrames = 5400;
 const double OpenLimit = 250;
 const double ResortLimit = 8;
 const double RebuildLimit = 50;
@@ -123,40 +124,83 @@ void Run()
     var sprites = renderer.SpritesDrawn;
     var runs = renderer.TextRunsDrawn;
     using var fonts = FontSet.LoadDefault();
-    using var baseline = new FrameBaseline(renderer.Atlas, LobbyBoot.SpriteKeys(rig), fonts, sprites, runs, Width, Height);
+    using var scatter = new FrameBaseline(renderer.Atlas, LobbyBoot.SpriteKeys(rig), fonts, sprites, runs, Width, Height);
+    // The baseline the limit holds against: one scrolling frame's images, each drawn with the part, place and
+    // size the lobby drew it (a backdrop across the window, a panel's stretched middle, icons in view), cut to
+    // the clip it had, so that both frames fill the same pixels. The scatter above (each sprite once at its
+    // raster's size) is printed beside it, for information.
+    var drawn = new List<Tessik.Engine.Drawing.DrawnImage>();
+    renderer.RecordImages(drawn);
+    ScrollFrame(rig, canvas, scroll, WarmFrames, out _);
+    renderer.RecordImages(null);
+    using var baseline = FrameBaseline.FromDrawn(drawn, fonts, runs, Width, Height);
     for (var i = 0; i < WarmFrames; i++)
+    {
+        scatter.Draw(canvas);
         baseline.Draw(canvas);
+    }
     var frames = new double[MeasuredFrames];
     var steps = new double[MeasuredFrames];
     var bare = new double[MeasuredFrames];
+    var scattered = new double[MeasuredFrames];
     for (var i = 0; i < MeasuredFrames; i++)
     {
         frames[i] = ScrollFrame(rig, canvas, scroll, WarmFrames + i, out steps[i]);
-        var start = Stopwatch.GetTimestamp();
-        baseline.Draw(canvas);
-        canvas.Flush();
-        bare[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        bare[i] = Bare(baseline, canvas);
+        scattered[i] = Bare(scatter, canvas);
     }
     var median = Percentile(frames, 0.5);
     var bareMedian = Percentile(bare, 0.5);
+    var scatterMedian = Percentile(scattered, 0.5);
     Console.WriteLine(F($"scrolling frame: {sprites} sprites and {runs} text runs a frame"));
     Report(F($"scrolling frame median {median:0.00} ms (step {Percentile(steps, 0.5):0.00} ms), p99 {Percentile(frames, 0.99):0.00} ms (limit p99 < {FrameLimit} ms)"), Percentile(frames, 0.99) < FrameLimit);
-    Report(F($"bare SkiaSharp, same sprites and runs: median {bareMedian:0.00} ms; lobby / bare x{median / bareMedian:0.00} (limit x{RatioLimit})"), median / bareMedian <= RatioLimit);
+    Report(F($"bare SkiaSharp, the same {baseline.SpriteCount} images in the same places and {runs} runs: median {bareMedian:0.00} ms; lobby / bare x{median / bareMedian:0.00} (limit x{RatioLimit})"), median / bareMedian <= RatioLimit);
+    Console.WriteLine(F($"bare SkiaSharp, {sprites} sprites scattered at their rasters' size and {runs} runs: median {scatterMedian:0.00} ms; lobby / scattered x{median / scatterMedian:0.00} (for information)"));
 
-    // Idle: nothing moves, nothing is made.
+    // Idle: nothing moves, nothing is made; over the measured window and over a long one (a minute and a
+    // half of play, so that the periodic checks and events run).
     for (var i = 0; i < WarmFrames; i++)
         Frame(rig, canvas);
+    Idle(rig, canvas, MeasuredFrames, "idle lobby managed bytes per frame");
+    Idle(rig, canvas, LongIdleFrames, "idle lobby over a long window");
+}
+
+// Managed bytes a frame while idle; on a miss, the frames that allocated, with their game time and the log
+// lines written in them, and what the runtime's allocation ticks saw most.
+void Idle(Tessik.TestRig.GameRig rig, SKCanvas canvas, int count, string what)
+{
     long bytes = 0;
-    for (var i = 0; i < MeasuredFrames; i++)
+    var allocating = new List<string>();
+    for (var i = 0; i < count; i++)
     {
+        var lines = rig.Log.Lines.Count;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frame(rig, canvas);
-        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        bytes += made;
+        if (made > 0 && allocating.Count < 12)
+            allocating.Add(F($"  frame {i} at {rig.Clock.GetUtcNow():HH:mm:ss.ff}: {made} B") + LogLinesSince(rig, lines));
     }
-    var perFrame = bytes / (double)MeasuredFrames;
-    Report(F($"idle lobby managed bytes per frame: {perFrame:0.#} B (limit 0 B)"), perFrame == 0);
+    var perFrame = bytes / (double)count;
+    Report(F($"{what}: {perFrame:0.##} B over {count} frames (limit 0 B)"), perFrame == 0);
+    foreach (var line in allocating)
+        Console.WriteLine(line);
     if (perFrame > 0)
         NameAllocations(rig, canvas);
+}
+
+static string LogLinesSince(Tessik.TestRig.GameRig rig, int count)
+{
+    var lines = rig.Log.Lines.Skip(count).Select(line => line.Message).ToList();
+    return lines.Count == 0 ? "" : ", logged: " + string.Join(" | ", lines);
+}
+
+static double Bare(FrameBaseline baseline, SKCanvas canvas)
+{
+    var start = Stopwatch.GetTimestamp();
+    baseline.Draw(canvas);
+    canvas.Flush();
+    return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 }
 
 static void Frame(Tessik.TestRig.GameRig rig, SKCanvas canvas)

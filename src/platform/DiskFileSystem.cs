@@ -20,7 +20,13 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void Move(string from, string to) => File.Move(from, to, overwrite: false);
 
-    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+    // Asked before every whole-file write: a folder that is there already is not made again (which would
+    // build a description of it for nothing).
+    public void CreateDirectory(string path)
+    {
+        if (!Directory.Exists(path))
+            Directory.CreateDirectory(path);
+    }
 
     public INewFile CreateNew(string path) =>
         new DiskFile(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0));

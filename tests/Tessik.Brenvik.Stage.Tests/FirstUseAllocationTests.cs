@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tessik.Brenvik.Stage.Buildings;
 using Tessik.Brenvik.Stage.Grid;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Brenvik.Stage.Villagers;
 
@@ -80,6 +81,52 @@ public sealed class FirstUseAllocationTests
         // Each enemy house brought its two villagers.
         Assert.Equal(4, bench.Villagers.EnemyVillagers.Count);
         Assert.True(bench.Villagers.PlayerVillagers.Count >= 8);
+        bench.Log.ThrowIfUnexpectedErrors();
+    }
+
+    [Fact]
+    public void FirstLooksOfAFallingTileAndAChoppedTreeOnAWarmStageAllocateNothing()
+    {
+        // What a fall makes once per process is made on a stage of its own, so that this one's drawing
+        // has never washed anything white.
+        using (var other = new StageBench())
+        {
+            other.Tile(0, 0).ShowBuildingFall(StageArt.Sprite("House_1"));
+            other.Rig.StepSeconds(0.5);
+        }
+        using var bench = new StageBench();
+        using var surface = SKSurface.Create(new SKImageInfo(bench.Rig.Host.PixelWidth, bench.Rig.Host.PixelHeight))!;
+        void Frames(double seconds)
+        {
+            for (var i = 0; i < (int)Math.Ceiling(seconds / Tessik.TestRig.GameRig.FrameSeconds); i++)
+            {
+                bench.Rig.Step();
+                bench.Rig.Host.Render(surface.Canvas);
+            }
+        }
+
+        // Warm, with nothing that has fallen or been chopped: what those draw first must not be made by
+        // their first use.
+        var tree = (Buildings.Kinds.Tree)bench.Build("Tree_1", 2, 4);
+        var house = StageArt.Sprite("House_1");
+        Frames(2);
+
+        var uses = new (string Name, Action Use, double Seconds)[]
+        {
+            // Its look fades toward white through the flash's steps as it sinks.
+            ("a tile's first fall", () => bench.Tile(0, 0).ShowBuildingFall(house), 0.5),
+            ("a tree's first change to its chopped look", () => tree.ChangeSkin(tree.treeSkinNames[1]), 0.1),
+        };
+        foreach (var (name, use, seconds) in uses)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            use();
+            Frames(seconds);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(allocated == 0, $"{name} allocates {allocated} B");
+        }
+
+        Assert.Equal(StageArt.Sprite("Tree_Chopped"), tree.skinRenderer!.Sprite);
         bench.Log.ThrowIfUnexpectedErrors();
     }
 }

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Collections;
 using Tessik.Engine.Platform;
 
 namespace Tessik.TestRig;
@@ -9,11 +9,18 @@ namespace Tessik.TestRig;
 /// </summary>
 public sealed class TestLog : ILog
 {
-    private readonly ConcurrentQueue<LogLine> _lines = new();
-    private readonly List<string> _expectedErrors = [];
-    private readonly ConcurrentDictionary<(LogLevel, string), LogLine> _repeated = new();
+    // Room for the lines of a long run, so that logging adds no garbage of the rig's own to the frames
+    // that the allocation tests measure: a line is kept as its parts, and made a record when read.
+    private const int InitialLines = 4096;
 
-    public IReadOnlyCollection<LogLine> Lines => _lines;
+    private readonly List<Entry> _entries = new(InitialLines);
+    private readonly List<LogLine> _records = [];
+    private readonly List<string> _expectedErrors = [];
+
+    public TestLog() => Lines = new LineView(this);
+
+    /// <summary>The lines logged so far; each enumeration reads them as they are then.</summary>
+    public IReadOnlyCollection<LogLine> Lines { get; }
 
     public bool Echo { get; set; }
 
@@ -31,16 +38,16 @@ public sealed class TestLog : ILog
     }
 
     public bool Contains(string fragment, LogLevel? level = null) =>
-        _lines.Any(line => (level is null || line.Level == level) && line.Message.Contains(fragment, StringComparison.Ordinal));
+        Lines.Any(line => (level is null || line.Level == level) && line.Message.Contains(fragment, StringComparison.Ordinal));
 
     public IEnumerable<string> Messages(LogLevel level) =>
-        _lines.Where(line => line.Level == level).Select(line => line.Message);
+        Lines.Where(line => line.Level == level).Select(line => line.Message);
 
     /// <summary>The errors that no test expected.</summary>
     public IReadOnlyList<LogLine> UnexpectedErrors()
     {
         lock (_expectedErrors)
-            return _lines.Where(line => line.Level == LogLevel.Error
+            return Lines.Where(line => line.Level == LogLevel.Error
                 && !_expectedErrors.Any(fragment => line.Message.Contains(fragment, StringComparison.Ordinal))).ToArray();
     }
 
@@ -53,12 +60,47 @@ public sealed class TestLog : ILog
 
     private void Add(LogLevel level, string message, Exception? exception)
     {
-        // A line logged again (a periodic check's answer) is kept as the same record, so that the
-        // rig adds no garbage of its own to the frames that the allocation tests measure.
-        var line = exception is null ? _repeated.GetOrAdd((level, message), static key => new LogLine(key.Item1, key.Item2, null)) : new LogLine(level, message, exception);
-        _lines.Enqueue(line);
+        lock (_entries)
+            _entries.Add(new Entry(level, message, exception));
         if (Echo)
-            Console.Error.WriteLine(line);
+            Console.Error.WriteLine(new LogLine(level, message, exception));
+    }
+
+    // The records of the first lines, each made once, when first read.
+    private IEnumerable<LogLine> Read(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            LogLine line;
+            lock (_entries)
+            {
+                while (_records.Count <= i)
+                {
+                    var entry = _entries[_records.Count];
+                    _records.Add(new LogLine(entry.Level, entry.Message, entry.Exception));
+                }
+                line = _records[i];
+            }
+            yield return line;
+        }
+    }
+
+    private readonly record struct Entry(LogLevel Level, string Message, Exception? Exception);
+
+    private sealed class LineView(TestLog log) : IReadOnlyCollection<LogLine>
+    {
+        public int Count
+        {
+            get
+            {
+                lock (log._entries)
+                    return log._entries.Count;
+            }
+        }
+
+        public IEnumerator<LogLine> GetEnumerator() => log.Read(Count).GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
 

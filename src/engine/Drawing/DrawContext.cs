@@ -25,7 +25,9 @@ public sealed class DrawContext : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
         StrokeCap = SKStrokeCap.Round,
     };
-    private readonly Dictionary<ulong, SKColorFilter> _tints = [];
+    private readonly Dictionary<ulong, SKColorFilter> _tints = new(MaximumTints + FlashSteps);
+    private readonly float[] _flashMatrix = new float[20];
+    private readonly StretchedRasters _stretched = new();
     // What the image paint holds now: each setter is a call into Skia, and most sprites share one state.
     private byte _imageAlpha = 255;
     private SKColorFilter? _imageFilter;
@@ -33,7 +35,12 @@ public sealed class DrawContext : IDisposable
     private TextShaper? _shaper;
     private FontSet? _fonts;
 
-    internal DrawContext(SpriteAtlas atlas) => Atlas = atlas;
+    internal DrawContext(SpriteAtlas atlas)
+    {
+        Atlas = atlas;
+        // Untinted sprites are the ones hits wash white: their steps are ready before the first hit.
+        MakeFlashSteps(0xFFFFFFFFu);
+    }
 
     public SKCanvas Canvas { get; internal set; } = null!;
 
@@ -70,6 +77,7 @@ public sealed class DrawContext : IDisposable
     {
         SpritesDrawn = _spritesDrawing;
         TextRunsDrawn = _textRunsDrawing;
+        _stretched.EndFrame();
     }
 
     /// <param name="flash">How far the tinted colours are washed toward white (0 to 1).</param>
@@ -81,7 +89,15 @@ public sealed class DrawContext : IDisposable
     /// A sprite drawn unrotated at its raster's size is placed on whole pixels: it stays sharp, and on a
     /// CPU surface Skia copies its own image instead of filtering the page, about three times faster.
     /// </summary>
-    public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha, float flash = 0f)
+    public void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha, float flash = 0f) =>
+        DrawSprite(sprite, source, destination, tint, alpha, flash, keepStretched: false);
+
+    /// <param name="keepStretched">
+    /// The drawing keeps its size while it shows (a UI picture or panel, not a bar's fill): drawn unrotated at
+    /// another size than its raster's, once that size has held it is filtered into a raster of that size
+    /// (<see cref="StretchedRasters"/>) and copied likewise.
+    /// </param>
+    internal void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha, float flash, bool keepStretched)
     {
         if (sprite.Page is null)
             return;
@@ -103,14 +119,23 @@ public sealed class DrawContext : IDisposable
                 var top = MathF.Round(destination.Top * m.ScaleY + m.TransY);
                 Canvas.ResetMatrix();
                 if (!OnGpu && source == sprite.Source && sprite.Image is { } whole)
-                    Canvas.DrawImage(whole, left, top, Sampling, _image);
+                    Blit(whole, left, top);
                 else
-                    Canvas.DrawImage(sprite.Page, source, new SKRect(left, top, left + source.Width, top + source.Height), Sampling, _image);
+                    Blit(sprite.Page, source, new SKRect(left, top, left + source.Width, top + source.Height));
+                Canvas.SetMatrix(m);
+                return;
+            }
+            if (keepStretched && !OnGpu && _stretched.Find(sprite, source, (int)MathF.Round(width), (int)MathF.Round(height)) is { } stretched)
+            {
+                var left = MathF.Round(destination.Left * m.ScaleX + m.TransX);
+                var top = MathF.Round(destination.Top * m.ScaleY + m.TransY);
+                Canvas.ResetMatrix();
+                Blit(stretched, left, top);
                 Canvas.SetMatrix(m);
                 return;
             }
         }
-        Canvas.DrawImage(sprite.Page, source, destination, Sampling, _image);
+        Blit(sprite.Page, source, destination);
     }
 
     /// <summary>Copies a whole image with its top left at a window pixel (the canvas matrix is the identity), tinted.</summary>
@@ -121,7 +146,23 @@ public sealed class DrawContext : IDisposable
             return;
         _spritesDrawing++;
         SetImagePaint(a, TintFilter(tint, flash), false);
+        Blit(image, left, top);
+    }
+
+    /// <summary>While set, every image drawn is added to it, in window pixels (for measuring).</summary>
+    internal List<DrawnImage>? Recording { get; set; }
+
+    private void Blit(SKImage image, float left, float top)
+    {
+        Recording?.Add(new DrawnImage(image, new SKRect(0, 0, image.Width, image.Height),
+            new SKRect(left, top, left + image.Width, top + image.Height), Canvas.DeviceClipBounds));
         Canvas.DrawImage(image, left, top, Sampling, _image);
+    }
+
+    private void Blit(SKImage image, SKRect source, SKRect destination)
+    {
+        Recording?.Add(new DrawnImage(image, source, Canvas.TotalMatrix.MapRect(destination), Canvas.DeviceClipBounds));
+        Canvas.DrawImage(image, source, destination, Sampling, _image);
     }
 
     public void FillRect(SKRect rect, SKColor color, float alpha, float cornerRadius = 0)
@@ -165,6 +206,7 @@ public sealed class DrawContext : IDisposable
         foreach (var filter in _tints.Values)
             filter.Dispose();
         _tints.Clear();
+        _stretched.Dispose();
         _shaper?.Dispose();
         _fonts?.Dispose();
     }
@@ -211,20 +253,33 @@ public sealed class DrawContext : IDisposable
         if (step == 0)
         {
             filter = SKColorFilter.CreateBlendMode(new SKColor(rgb), SKBlendMode.Modulate);
+            _tints[key] = filter;
+            return filter;
         }
-        else
+        // A flash fades through its steps on the frames that follow: all of them are made now, so
+        // that those frames make nothing.
+        MakeFlashSteps(rgb);
+        return _tints[key];
+    }
+
+    private void MakeFlashSteps(uint rgb)
+    {
+        var tint = new SKColor(rgb);
+        for (var step = 1; step <= FlashSteps; step++)
         {
+            var key = rgb | ((ulong)step << 32);
+            if (_tints.ContainsKey(key))
+                continue;
             var white = (float)step / FlashSteps;
             var keep = 1f - white;
-            filter = SKColorFilter.CreateColorMatrix(
-            [
-                keep * tint.Red / 255f, 0, 0, 0, white,
-                0, keep * tint.Green / 255f, 0, 0, white,
-                0, 0, keep * tint.Blue / 255f, 0, white,
-                0, 0, 0, 1, 0,
-            ]);
+            _flashMatrix[0] = keep * tint.Red / 255f;
+            _flashMatrix[4] = white;
+            _flashMatrix[6] = keep * tint.Green / 255f;
+            _flashMatrix[9] = white;
+            _flashMatrix[12] = keep * tint.Blue / 255f;
+            _flashMatrix[14] = white;
+            _flashMatrix[18] = 1f;
+            _tints[key] = SKColorFilter.CreateColorMatrix(_flashMatrix);
         }
-        _tints[key] = filter;
-        return filter;
     }
 }

@@ -23,7 +23,7 @@ public sealed class Renderer : IDisposable
     // once would move every sprite after it, and thousands of them are switched on and off in play.
     private readonly List<SpriteRenderer?> _sprites = [];
     private readonly List<WorldText> _texts = [];
-    private readonly HashSet<string> _drawnLater = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _drawnLater = new(StringComparer.Ordinal);
     private readonly DrawContext _context;
     // Sized for a busy frame's worth of sprites switched on, so that play seldom grows it.
     private readonly List<SpriteRenderer> _addedSprites = new(256);
@@ -56,6 +56,12 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Text runs the last frame filled, for measuring.</summary>
     public int TextRunsDrawn => _context.TextRunsDrawn;
+
+    /// <summary>
+    /// While <paramref name="into"/> is set, every image the frames draw is added to it: the image, the part
+    /// of it drawn, where (window pixels) and the clip's bounds. For measuring; null stops.
+    /// </summary>
+    public void RecordImages(List<DrawnImage>? into) => _context.Recording = into;
 
     /// <summary>Lays out every canvas for a window size and readies the atlas at the scale it needs.</summary>
     public void Layout(int pixelWidth, int pixelHeight)
@@ -138,19 +144,25 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// A sprite that copies made ahead of use (a pool's) will draw: it is rasterised at the world's scale
-    /// as soon as that holds still, so that the first draw of such a copy in play makes nothing.
+    /// as soon as that holds still, so that the first draw of such a copy in play makes nothing. With
+    /// <paramref name="mirroredToo"/> (copies that turn to face left) its mirrored raster is made as well.
     /// </summary>
-    public void DrawsLater(string sprite)
+    public void DrawsLater(string sprite, bool mirroredToo = false)
     {
         if (sprite.Length > 0)
-            _drawnLater.Add(sprite);
+            _drawnLater[sprite] = mirroredToo || _drawnLater.GetValueOrDefault(sprite);
     }
 
     private void RasteriseAhead(float pixelsPerUnit)
     {
-        foreach (var key in _drawnLater)
-            if (Atlas.Contains(key) && Atlas.Find(key) is { Page: not null } sprite)
-                Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, false);
+        foreach (var (key, mirroredToo) in _drawnLater)
+        {
+            if (!Atlas.Contains(key) || Atlas.Find(key) is not { Page: not null } sprite)
+                continue;
+            Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, false);
+            if (mirroredToo)
+                Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, true);
+        }
     }
 
     // A sprite switched on waits beside the drawn list and is merged into it at the next draw: the list

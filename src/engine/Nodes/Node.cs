@@ -38,6 +38,12 @@ public sealed class Node : IEnumerable
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Counts additions and removals of components, so that what a walk found among them may be kept.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>What the UI walk found among the components, kept with <see cref="ComponentsVersion"/>.</summary>
+    internal Ui.FoundUiParts UiParts;
+
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>In a loaded scene, and active up to its root.</summary>
@@ -208,6 +214,7 @@ public sealed class Node : IEnumerable
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to node '{component.Node.Name}'.");
         component.Node = this;
         _components.Add(component);
+        ComponentsVersion++;
         Lifecycle.Learn(component);
         if (ActiveInHierarchy)
             Scene!.Host.Lifecycle.Activate(component);
@@ -219,6 +226,7 @@ public sealed class Node : IEnumerable
     {
         if (!_components.Remove(component))
             return;
+        ComponentsVersion++;
         var host = Scene?.Host;
         if (host is not null)
             host.Lifecycle.Destroy(component);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -6,8 +8,14 @@ namespace Tessik.Engine.Platform;
 /// <summary>Preferences written whole to one JSON file: <c>{"ints": {...}, "floats": {...}, "strings": {...}}</c>.</summary>
 public sealed class JsonPreferences : MemoryPreferences
 {
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly IFileSystem _files;
     private readonly string _path;
+    // The file's text and bytes are written into buffers kept from one save to the next, as the store
+    // is saved in any frame that changed it (the per-minute play time, for one).
+    private readonly StringBuilder _text = new();
+    private byte[] _bytes = [];
     private bool _writeFailing;
     private bool _keptOffDisk;
 
@@ -23,15 +31,10 @@ public sealed class JsonPreferences : MemoryPreferences
     {
         if (!Changed || _keptOffDisk)
             return;
-        var root = new JObject
-        {
-            ["ints"] = JObject.FromObject(Ints),
-            ["floats"] = JObject.FromObject(Floats),
-            ["strings"] = JObject.FromObject(Strings),
-        };
+        var length = Write();
         try
         {
-            _files.WriteAllText(_path, root.ToString(Formatting.Indented));
+            _files.WriteAllBytes(_path, _bytes.AsSpan(0, length));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -44,6 +47,48 @@ public sealed class JsonPreferences : MemoryPreferences
         }
         Changed = false;
         _writeFailing = false;
+    }
+
+    // The three maps as one indented JSON object, into the byte buffer; returns its length.
+    private int Write()
+    {
+        _text.Clear();
+        using (var writer = new JsonTextWriter(new StringWriter(_text, CultureInfo.InvariantCulture)) { Formatting = Formatting.Indented })
+        {
+            writer.WriteStartObject();
+            writer.WritePropertyName("ints");
+            writer.WriteStartObject();
+            foreach (var (key, value) in Ints)
+            {
+                writer.WritePropertyName(key);
+                writer.WriteValue(value);
+            }
+            writer.WriteEndObject();
+            writer.WritePropertyName("floats");
+            writer.WriteStartObject();
+            foreach (var (key, value) in Floats)
+            {
+                writer.WritePropertyName(key);
+                writer.WriteValue(value);
+            }
+            writer.WriteEndObject();
+            writer.WritePropertyName("strings");
+            writer.WriteStartObject();
+            foreach (var (key, value) in Strings)
+            {
+                writer.WritePropertyName(key);
+                writer.WriteValue(value);
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        var most = Utf8.GetMaxByteCount(_text.Length);
+        if (_bytes.Length < most)
+            _bytes = new byte[Math.Max(most, _bytes.Length * 2)];
+        var length = 0;
+        foreach (var chunk in _text.GetChunks())
+            length += Utf8.GetBytes(chunk.Span, _bytes.AsSpan(length));
+        return length;
     }
 
     // Null when the file was read; otherwise what is wrong with it, and nothing is taken from it.

@@ -103,7 +103,7 @@ public sealed class Image : Graphic
                 DrawFilled(context, sprite, rect, alpha);
                 break;
             default:
-                context.DrawSprite(sprite, rect, Color, alpha);
+                context.DrawSprite(sprite, sprite.Source, rect, Color, alpha, 0f, keepStretched: true);
                 break;
         }
     }
@@ -175,7 +175,7 @@ public sealed class Image : Graphic
                     continue;
                 var source = sprite.SourceOf(new SKRect(sourceX[column], sourceY[row], sourceX[column + 1], sourceY[row + 1]));
                 var destination = new SKRect(destX[column], destY[row], destX[column + 1], destY[row + 1]);
-                context.DrawSprite(sprite, source, destination, Color, alpha);
+                context.DrawSprite(sprite, source, destination, Color, alpha, 0f, keepStretched: true);
             }
         }
     }

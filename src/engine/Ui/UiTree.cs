@@ -140,6 +140,15 @@ internal static class UiTree
     {
         var r = frame.Rect;
         var m = frame.ToCanvas;
+        if (m.M12 == 0 && m.M21 == 0)
+        {
+            // Neither turned nor skewed (most nodes): two corners give the box.
+            var left = r.Left * m.M11 + m.M31;
+            var right = r.Right * m.M11 + m.M31;
+            var top = r.Top * m.M22 + m.M32;
+            var bottom = r.Bottom * m.M22 + m.M32;
+            return new SKRect(MathF.Min(left, right), MathF.Min(top, bottom), MathF.Max(left, right), MathF.Max(top, bottom));
+        }
         var a = Vector2.Transform(new Vector2(r.Left, r.Top), m);
         var b = Vector2.Transform(new Vector2(r.Right, r.Top), m);
         var c = Vector2.Transform(new Vector2(r.Left, r.Bottom), m);
@@ -211,7 +220,54 @@ internal static class UiTree
         }
     }
 
+    // What a node's components are is kept on the node until they change; whether each is enabled is read
+    // every time. A node with two of a kind (never built so) is looked through in full.
     private static Parts Classify(Node node)
+    {
+        ref var found = ref node.UiParts;
+        if (!found.Known || found.Version != node.ComponentsVersion)
+            found = Find(node);
+        if (found.Repeated)
+            return ClassifyAll(node);
+        return new Parts
+        {
+            Rect = found.Rect,
+            Group = found.Group is { IsActiveAndEnabled: true } group ? group : null,
+            Mask = found.Mask is { IsActiveAndEnabled: true },
+            NestedCanvas = found.Canvas is { IsActiveAndEnabled: true },
+        };
+    }
+
+    private static FoundUiParts Find(Node node)
+    {
+        var found = new FoundUiParts { Known = true, Version = node.ComponentsVersion };
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiRect rect:
+                    found.Repeated |= found.Rect is not null;
+                    found.Rect = rect;
+                    break;
+                case CanvasGroup group:
+                    found.Repeated |= found.Group is not null;
+                    found.Group = group;
+                    break;
+                case Mask mask:
+                    found.Repeated |= found.Mask is not null;
+                    found.Mask = mask;
+                    break;
+                case Canvas canvas:
+                    found.Repeated |= found.Canvas is not null;
+                    found.Canvas = canvas;
+                    break;
+            }
+        }
+        return found;
+    }
+
+    private static Parts ClassifyAll(Node node)
     {
         var parts = default(Parts);
         var components = node.Components;
@@ -243,4 +299,16 @@ internal static class UiTree
         public bool Mask;
         public bool NestedCanvas;
     }
+}
+
+/// <summary>The UI components of a node, as the walk last found them (see <c>Node.UiParts</c>).</summary>
+internal struct FoundUiParts
+{
+    public bool Known;
+    public bool Repeated;
+    public int Version;
+    public UiRect? Rect;
+    public CanvasGroup? Group;
+    public Mask? Mask;
+    public Canvas? Canvas;
 }

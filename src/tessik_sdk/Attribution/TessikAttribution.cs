@@ -25,6 +25,7 @@ public sealed class TessikAttribution
     private Param _param_ad_first_show_at_placement;
     private Param _param_ad_first_show_time;
     private Param _param_ad_session_show_time;
+    private Param[] _remoteConfigParams = new Param[6];
 
     public enum PredefinedEvent
     {
@@ -89,6 +90,11 @@ public sealed class TessikAttribution
         _param_ad_first_show_at_placement = new("INTERSTITIAL_FIRST_SHOW_AT_PLACEMENT", Text(Predefined.INTERSTITIAL_FIRST_SHOW_AT_PLACEMENT));
         _param_ad_first_show_time = new("INTERSTITIAL_FIRST_SHOW_TIME", Text(Predefined.INTERSTITIAL_FIRST_SHOW_TIME));
         _param_ad_session_show_time = new("INTERSTITIAL_SESSION_SHOW_TIME", Text(Predefined.INTERSTITIAL_SESSION_SHOW_TIME));
+        _remoteConfigParams =
+        [
+            _param_ad_frequency_interval, _param_ad_interval_dependency, _param_ad_time_interval,
+            _param_ad_first_show_at_placement, _param_ad_first_show_time, _param_ad_session_show_time,
+        ];
     }
 
     public void StartAttributionWithConfig()
@@ -130,7 +136,7 @@ public sealed class TessikAttribution
 
     public void SetSessionParameter(string param_key, string param_value) => _client.AddGlobalCallbackParameter(param_key, param_value);
 
-    public static Param GetStageParam() => new("stage", Text(TessikSdk.Context.Stage));
+    public static Param GetStageParam() => new("stage", SmallNumberText.Of(TessikSdk.Context.Stage));
 
     /// <summary>Sends the event of a kind when its token is set; a kind with an empty token is skipped silently.</summary>
     public void LogEvent(PredefinedEvent predefinedEvent, IReadOnlyList<Param> parameters)
@@ -225,15 +231,8 @@ public sealed class TessikAttribution
             AddParam(attributionEvent, param.key, param.value);
     }
 
-    private IEnumerable<Param> RemoteConfigParams()
-    {
-        yield return _param_ad_frequency_interval;
-        yield return _param_ad_interval_dependency;
-        yield return _param_ad_time_interval;
-        yield return _param_ad_first_show_at_placement;
-        yield return _param_ad_first_show_time;
-        yield return _param_ad_session_show_time;
-    }
+    // The six remote values in their order, kept with their fields, so that sending walks no new sequence.
+    private Param[] RemoteConfigParams() => _remoteConfigParams;
 
     private string? TokenOf(PredefinedEvent kind) => _eventIds is not null && _eventIds.TryGetValue(kind, out var token) ? token : null;
 

@@ -135,15 +135,16 @@ public sealed partial class TessikSdk
         /// <summary>The per-minute event; it has no initialisation check of its own.</summary>
         public static void LogTimeSpent(int minutesPassed)
         {
-            Param[] pairs =
-            [
-                Param("stage", Text(Context.Stage)),
-                Param("play_time", Text(unchecked(minutesPassed * 60))),
-                Param("account_lv", Text(Context.AccountLevel)),
-            ];
+            // One list of pairs serves every minute: the receivers copy what they keep.
+            var pairs = TimeSpentPairs;
+            pairs[0] = Param("stage", SmallNumberText.Of(Context.Stage));
+            pairs[1] = Param("play_time", Text(unchecked(minutesPassed * 60)));
+            pairs[2] = Param("account_lv", SmallNumberText.Of(Context.AccountLevel));
             AttributionModule.LogEvent(PredefinedEvent.time_spent, pairs);
             OstrelBridge.LogEvent(nameof(PredefinedEvent.time_spent), pairs.ToJsonString(), "");
         }
+
+        private static readonly Param[] TimeSpentPairs = new Param[3];
 
         /// <summary>Meant: the event id itself is the attribution token.</summary>
         public static void Log(string eventId, params string[] customParamValues)

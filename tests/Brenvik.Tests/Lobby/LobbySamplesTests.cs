@@ -175,7 +175,8 @@ public sealed class LobbySamplesTests
         manager.Obtain(new Property("Gem", 100_000), Tessik.Vintra.Events.PlayerAction.TEST);
         samples.Tap("Lobby", SampleTemplates.DailyShop);
         samples.Rig.StepSeconds(0.5);
-        var screen = samples.Scene.FindComponent<DailyShopScreen>()!;
+        var screen = samples.Scene.FindComponent<DailyShopScreen>()
+            ?? throw new InvalidOperationException($"The daily shop did not open on a tap at {samples.PixelOf(samples.Find("Lobby", SampleTemplates.DailyShop))} ({Screens(samples).Views.Count} views open); the game logged:\n" + string.Join("\n", samples.Rig.Log.Lines.Select(line => line.Message)));
         var shop = scope.Resolve<DailyShop>();
         // Each row's goods is the pool's icon of its reward, and a tap on one opens nothing.
         foreach (var (row, product) in screen.rows.Children.Zip(shop.LoadedProducts))

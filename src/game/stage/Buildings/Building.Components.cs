@@ -26,7 +26,7 @@ public abstract partial class Building
     }
 
     /// <summary>The parts are found with the pooled copy, so that its first placing allocates nothing.</summary>
-    public void MakeAhead() => FindComponents();
+    public virtual void MakeAhead() => FindComponents();
 
     private void FindComponents()
     {

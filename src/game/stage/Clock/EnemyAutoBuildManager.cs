@@ -34,8 +34,12 @@ public sealed class EnemyAutoBuildManager : IDisposable
 
     public void ResistEnemyAutoBuild(Spawner spawner)
     {
-        if (!_autoBuildSpawners.Contains(spawner))
-            _autoBuildSpawners.Add(spawner);
+        if (_autoBuildSpawners.Contains(spawner))
+            return;
+        _autoBuildSpawners.Add(spawner);
+        // The tiles due at a tick are some of these: room for all of them now, so that no tick grows the list.
+        if (_due.Capacity < _autoBuildSpawners.Count)
+            _due.Capacity = _autoBuildSpawners.Count;
     }
 
     public void AutoBuildEnemy(int tick)

@@ -3,6 +3,7 @@ using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Drawing;
+using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Physics;
 using Tessik.Engine.Tweens;
@@ -17,8 +18,17 @@ public static class TileTemplate
 {
     public static readonly OwnerType[] Owners = [OwnerType.Player, OwnerType.Enemy, OwnerType.Neutral];
 
+    private static readonly string[] MarkerSprites = ["Highlight_Buildable", "Highlight_NotBuildable", "Highlight_Range"];
+
     public static Node Build(TileSettings settings, Vector2 position)
     {
+        // A tile may turn to any owner, and its markers show only while a building is placed: each look is
+        // rasterised with the board, so that its first turn or marker draws without making one.
+        var renderer = GameHost.Current.Renderer;
+        foreach (var owner in Owners)
+            renderer.DrawsLater(StageArt.Sprite("Tile_" + owner));
+        foreach (var marker in MarkerSprites)
+            renderer.DrawsLater(StageArt.Sprite(marker));
         var controller = new SpawnerOwnerChangerController();
         var changers = new SpawnerOwnerChanger[Owners.Length];
         var tile = new Node($"Spawner_{settings.Col}_{settings.Row}") { LocalPosition = position };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessik.Brenvik.Stage.Villagers;
 using Tessik.Engine.Drawing;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
@@ -64,8 +65,12 @@ public class Factory
             foreach (var part in node.GetComponentsInChildren<IMadeAhead>(includeInactive: true))
                 part.MakeAhead();
             if (i == 0)
+            {
+                // Villagers turn to face where they walk: their looks are drawn mirrored too.
+                var turns = node.GetComponentsInChildren<VillagerMoveSystem>(includeInactive: true).Count > 0;
                 foreach (var look in node.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-                    GameHost.Current.Renderer.DrawsLater(look.Sprite);
+                    GameHost.Current.Renderer.DrawsLater(look.Sprite, turns);
+            }
             InitializeObjectTransform(recycle);
             CreatedCount++;
             _pool.Enqueue(recycle);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Tessik.Sdk.Clients;
 using EnginePlatform = Tessik.Engine.Platform.Platform;
 
@@ -14,6 +15,8 @@ public sealed class StandInAttribution : IAttributionClient
 
     public sealed record TrackedRevenue(string Source, double Revenue, string Currency, string AdNetwork, string Placement, string AdUnit,
         IReadOnlyList<KeyValuePair<string, string>> Parameters);
+
+    private readonly StringBuilder _pairs = new();
 
     public bool Started { get; private set; }
 
@@ -58,5 +61,16 @@ public sealed class StandInAttribution : IAttributionClient
     private static string Revenue(double? amount, string? currency) =>
         amount is { } value ? $", {value.ToString(CultureInfo.InvariantCulture)} {currency}" : "";
 
-    private static string Pairs(IEnumerable<KeyValuePair<string, string>> pairs) => string.Join(", ", pairs.Select(p => $"{p.Key}={p.Value}"));
+    // "key=value" pairs joined by ", ", written into one reused buffer.
+    private string Pairs(IReadOnlyList<KeyValuePair<string, string>> pairs)
+    {
+        _pairs.Clear();
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            if (i > 0)
+                _pairs.Append(", ");
+            _pairs.Append(pairs[i].Key).Append('=').Append(pairs[i].Value);
+        }
+        return _pairs.ToString();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Tessik.Sdk.Clients;
 using EnginePlatform = Tessik.Engine.Platform.Platform;
 
@@ -12,6 +13,8 @@ namespace Tessik.Standins.Platform.Services;
 public sealed class StandInPlatformBridge : IPlatformClassBridge
 {
     public sealed record Call(string ClassName, string Method, IReadOnlyList<Type?> ArgumentTypes, IReadOnlyList<object?> Values);
+
+    private readonly StringBuilder _line = new();
 
     public List<Call> Calls { get; } = [];
 
@@ -33,11 +36,14 @@ public sealed class StandInPlatformBridge : IPlatformClassBridge
         public void CallStatic(string methodName, params object?[] arguments)
         {
             var values = arguments.ToArray();
+            var types = new Type?[arguments.Length];
+            for (var i = 0; i < arguments.Length; i++)
+                types[i] = arguments[i]?.GetType();
             // The plug-in's set-up carries the access key second.
             if (methodName == "setup" && values.Length > 1)
                 values[1] = Secret.Mask(values[1] as string);
-            bridge.Calls.Add(new Call(className, methodName, arguments.Select(a => a?.GetType()).ToArray(), values));
-            EnginePlatform.Log.Info($"Stand-in plug-in: {className}.{methodName}({string.Join(", ", values.Select(Text))})");
+            bridge.Calls.Add(new Call(className, methodName, types, values));
+            EnginePlatform.Log.Info(Line(methodName, values));
             if (bridge.Fail?.Invoke(methodName) is { } failure)
                 throw failure;
         }
@@ -48,6 +54,20 @@ public sealed class StandInPlatformBridge : IPlatformClassBridge
                 return;
             _disposed = true;
             bridge.OpenHandles--;
+        }
+
+        // "Stand-in plug-in: class.method(value, value)", written into the bridge's reused buffer.
+        private string Line(string methodName, object?[] values)
+        {
+            var line = bridge._line.Clear();
+            line.Append("Stand-in plug-in: ").Append(className).Append('.').Append(methodName).Append('(');
+            for (var i = 0; i < values.Length; i++)
+            {
+                if (i > 0)
+                    line.Append(", ");
+                line.Append(Text(values[i]));
+            }
+            return line.Append(')').ToString();
         }
 
         private static string Text(object? value) => value switch

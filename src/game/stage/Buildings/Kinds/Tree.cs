@@ -3,6 +3,7 @@ using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Scopes;
 using Tessik.Brenvik.Stage.Tables;
 using Tessik.Engine.Drawing;
+using Tessik.Engine.Loop;
 
 namespace Tessik.Brenvik.Stage.Buildings.Kinds;
 
@@ -46,9 +47,19 @@ public sealed class Tree : Building
         }
     }
 
+    /// <summary>The later looks are drawn only once it is chopped: they are rasterised with the first.</summary>
+    public override void MakeAhead()
+    {
+        base.MakeAhead();
+        foreach (var name in treeSkinNames)
+            GameHost.Current.Renderer.DrawsLater(SkinSprite(name));
+    }
+
     public void ChangeSkin(string name)
     {
         if (skinRenderer is not null)
-            skinRenderer.Sprite = ImageContainer.Contains(name) ? ImageContainer.GetImage(name) : name;
+            skinRenderer.Sprite = SkinSprite(name);
     }
+
+    private static string SkinSprite(string name) => ImageContainer.Contains(name) ? ImageContainer.GetImage(name) : name;
 }
