@@ -223,7 +223,9 @@ public sealed class Renderer : IDisposable
             CloseSpriteHoles();
         if (_spritesUnsorted)
         {
-            _sprites.AddRange(_addedSprites);
+            // One by one, so that the list grows by doubling as it always did and keeps room for the next.
+            for (var i = 0; i < _addedSprites.Count; i++)
+                _sprites.Add(_addedSprites[i]);
             _addedSprites.Clear();
             _sprites.Sort(static (a, b) => SpriteRenderer.Compare(a!, b!));
             NumberSprites(0);
