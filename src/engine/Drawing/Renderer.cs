@@ -16,13 +16,20 @@ public sealed class Renderer : IDisposable
 {
     private const int SteadyFrames = 3;
 
+
     private readonly List<Canvas> _canvases = [];
     private readonly List<Camera2D> _cameras = [];
-    private readonly List<SpriteRenderer> _sprites = [];
+    // A sprite switched off leaves a hole that the next draw closes, keeping the order: taking it out at
+    // once would move every sprite after it, and thousands of them are switched on and off in play.
+    private readonly List<SpriteRenderer?> _sprites = [];
     private readonly List<WorldText> _texts = [];
     private readonly Dictionary<string, bool> _drawnLater = new(StringComparer.Ordinal);
     private readonly DrawContext _context;
+    // Sized for a busy frame's worth of sprites switched on, so that play seldom grows it.
+    private readonly List<SpriteRenderer> _addedSprites = new(256);
     private bool _spritesUnsorted;
+    private bool _textsUnsorted;
+    private int _spriteHoles;
     private float _worldScale;
     private int _worldScaleFrames;
 
@@ -161,23 +168,112 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    // A sprite switched on waits beside the drawn list and is merged into it at the next draw: the list
+    // stays in order without sorting thousands of sprites for the few that came. The waiting ones are
+    // in no order (they are sorted when merged), so one switched off again swaps the last into its place.
     internal void AddSprite(SpriteRenderer sprite)
     {
-        _sprites.Add(sprite);
-        _spritesUnsorted = true;
+        sprite.DrawSlot = AddedSlot(_addedSprites.Count);
+        _addedSprites.Add(sprite);
+        // Texts of one layer and order keep whatever order sorting leaves, and are sorted when they were.
+        _textsUnsorted = true;
     }
 
-    internal void RemoveSprite(SpriteRenderer sprite) => _sprites.Remove(sprite);
+    internal void RemoveSprite(SpriteRenderer sprite)
+    {
+        var slot = sprite.DrawSlot;
+        if (slot <= AddedSlot(0))
+        {
+            var index = AddedSlot(slot);
+            if (index >= _addedSprites.Count || _addedSprites[index] != sprite)
+                return;
+            var last = _addedSprites[^1];
+            _addedSprites[index] = last;
+            last.DrawSlot = AddedSlot(index);
+            _addedSprites.RemoveAt(_addedSprites.Count - 1);
+            sprite.DrawSlot = -1;
+            return;
+        }
+        if (slot < 0 || slot >= _sprites.Count || _sprites[slot] != sprite)
+            return;
+        _sprites[slot] = null;
+        sprite.DrawSlot = -1;
+        _spriteHoles++;
+    }
+
+    // Slots -2, -3, ... are places in the list of sprites switched on since the last draw (and back).
+    private static int AddedSlot(int index) => -2 - index;
 
     internal void AddText(WorldText text)
     {
         _texts.Add(text);
-        _spritesUnsorted = true;
+        _textsUnsorted = true;
     }
 
     internal void RemoveText(WorldText text) => _texts.Remove(text);
 
-    internal void MarkSpritesUnsorted() => _spritesUnsorted = true;
+    internal void MarkSpritesUnsorted()
+    {
+        _spritesUnsorted = true;
+        _textsUnsorted = true;
+    }
+
+    // Sprites in drawing order: layer, order, then creation, which no two share, so that merging the
+    // sprites switched on into the sorted list orders them as sorting everything would.
+    private void OrderSprites()
+    {
+        if (_spriteHoles > 0)
+            CloseSpriteHoles();
+        if (_spritesUnsorted)
+        {
+            // One by one, so that the list grows by doubling as it always did and keeps room for the next.
+            for (var i = 0; i < _addedSprites.Count; i++)
+                _sprites.Add(_addedSprites[i]);
+            _addedSprites.Clear();
+            _sprites.Sort(static (a, b) => SpriteRenderer.Compare(a!, b!));
+            NumberSprites(0);
+            _spritesUnsorted = false;
+            return;
+        }
+        if (_addedSprites.Count == 0)
+            return;
+        _addedSprites.Sort(SpriteRenderer.Compare);
+        // Merged from the back: each sprite moves once, and those before the first that came stay.
+        var read = _sprites.Count - 1;
+        var write = _sprites.Count + _addedSprites.Count - 1;
+        var added = _addedSprites.Count - 1;
+        for (var i = 0; i < _addedSprites.Count; i++)
+            _sprites.Add(null);
+        while (added >= 0)
+        {
+            if (read >= 0 && SpriteRenderer.Compare(_sprites[read]!, _addedSprites[added]) > 0)
+                _sprites[write--] = _sprites[read--];
+            else
+                _sprites[write--] = _addedSprites[added--];
+        }
+        _addedSprites.Clear();
+        NumberSprites(read + 1);
+    }
+
+    private void NumberSprites(int from)
+    {
+        for (var i = from; i < _sprites.Count; i++)
+            _sprites[i]!.DrawSlot = i;
+    }
+
+    private void CloseSpriteHoles()
+    {
+        var write = 0;
+        for (var read = 0; read < _sprites.Count; read++)
+        {
+            if (_sprites[read] is not { } sprite)
+                continue;
+            sprite.DrawSlot = write;
+            _sprites[write++] = sprite;
+        }
+        _sprites.RemoveRange(write, _sprites.Count - write);
+        _spriteHoles = 0;
+    }
 
     // Insertion sort: stable, allocation-free, and quick on a list that is nearly in order.
     private void SortCanvases()
@@ -197,11 +293,11 @@ public sealed class Renderer : IDisposable
 
     private void DrawWorld(SKCanvas canvas, Camera2D camera, int pixelWidth, int pixelHeight)
     {
-        if (_spritesUnsorted)
+        OrderSprites();
+        if (_textsUnsorted)
         {
-            _sprites.Sort(SpriteRenderer.Compare);
             _texts.Sort(WorldText.Compare);
-            _spritesUnsorted = false;
+            _textsUnsorted = false;
         }
         var toScreen = camera.WorldToScreenMatrix(pixelWidth, pixelHeight);
         var pixelsPerUnit = camera.PixelsPerUnit(pixelHeight);
@@ -226,7 +322,7 @@ public sealed class Renderer : IDisposable
         var identity = true;
         for (var i = 0; i < _sprites.Count; i++)
         {
-            var renderer = _sprites[i];
+            var renderer = _sprites[i]!;
             if (renderer.Resolve(Atlas) is not { Page: not null } sprite)
                 continue;
             var world = renderer.Pose?.DrawMatrix ?? renderer.Node.WorldMatrix;
@@ -256,8 +352,8 @@ public sealed class Renderer : IDisposable
                     if (atWorldScale && Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, mirrored) is { } image)
                     {
                         // Whole pixels about the sprite's centre, as sprites drawn at their raster's size are.
-                        var left = MathF.Round(m.M31 - image.Width / 2f);
-                        var top = MathF.Round(m.M32 - image.Height / 2f);
+                        var left = MathF.Round(m.M31 - sprite.WorldImageSize.Width / 2f);
+                        var top = MathF.Round(m.M32 - sprite.WorldImageSize.Height / 2f);
                         _context.DrawImage(image, left, top, renderer.Color, 1f, renderer.Flash);
                         continue;
                     }

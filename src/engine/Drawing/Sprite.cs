@@ -45,6 +45,9 @@ public sealed class Sprite
 
     internal SKImage? WorldImageMirrored { get; set; }
 
+    // Their size in pixels (both have it), kept here so that placing one asks Skia for nothing.
+    internal SKSizeI WorldImageSize { get; set; }
+
     /// <summary>A part of the sprite (in sprite units from its top left) as page pixels.</summary>
     public SKRect SourceOf(SKRect part) => new(
         Source.Left + part.Left * RasterScale,

@@ -140,6 +140,7 @@ public sealed class SpriteAtlas : IDisposable
         canvas.Translate(-sprite.Picture.CullRect.Left, -sprite.Picture.CullRect.Top);
         canvas.DrawPicture(sprite.Picture);
         var image = surface.Snapshot();
+        sprite.WorldImageSize = new SKSizeI(w, h);
         if (mirrored)
             sprite.WorldImageMirrored = image;
         else

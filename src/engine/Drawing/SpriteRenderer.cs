@@ -77,6 +77,9 @@ public sealed class SpriteRenderer : Component
 
     internal long CreationOrder { get; }
 
+    /// <summary>Where the renderer's list holds this sprite while it is live; -1 otherwise.</summary>
+    internal int DrawSlot { get; set; } = -1;
+
     internal Sprite? Resolve(SpriteAtlas atlas)
     {
         if (!_lookedUp && _sprite.Length > 0)

@@ -111,11 +111,11 @@ public sealed class Lifecycle
         _starting.Clear();
     }
 
-    internal void RunUpdates() => Run(_lists[UpdateList], "Update", static c => c.Update());
+    internal void RunUpdates() => Run(_lists[UpdateList], "Update");
 
-    internal void RunLateUpdates() => Run(_lists[LateUpdateList], "LateUpdate", static c => c.LateUpdate());
+    internal void RunLateUpdates() => Run(_lists[LateUpdateList], "LateUpdate");
 
-    internal void RunPhysicsSteps() => Run(_lists[PhysicsList], "PhysicsStep", static c => c.PhysicsStep());
+    internal void RunPhysicsSteps() => Run(_lists[PhysicsList], "PhysicsStep");
 
     /// <summary>Calls a notice (focus, pause, quit) on every live component of the given scenes.</summary>
     internal static void Broadcast(IEnumerable<Scene> scenes, string name, Action<Component> call)
@@ -136,24 +136,41 @@ public sealed class Lifecycle
         }
         catch (Exception exception)
         {
-            Platform.Platform.Log.Error(
-                $"{component.GetType().Name}.{callback} failed on '{component.Node?.Name}': {exception.Message}", exception);
+            LogFailure(component, callback, exception);
         }
     }
 
-    private static void Run(CallbackList list, string name, Action<Component> call)
+    private static void LogFailure(Component component, string callback, Exception exception) =>
+        Platform.Platform.Log.Error(
+            $"{component.GetType().Name}.{callback} failed on '{component.Node?.Name}': {exception.Message}", exception);
+
+    private static void Run(CallbackList list, string name)
     {
         list.Iterating++;
         try
         {
-            // Components added during the walk wait for the next frame.
+            // Components added during the walk wait for the next frame. One guard holds the whole walk
+            // rather than each call: a failure is logged as the guard logs it, and the walk goes on after it.
             var count = list.Items.Count;
-            for (var i = 0; i < count; i++)
+            var i = 0;
+            while (i < count)
             {
-                var component = list.Items[i];
-                if (component is not null && component.IsActiveAndEnabled
-                    && (component.State & ComponentState.Started) != 0)
-                    Guard(component, name, call);
+                Component? component = null;
+                try
+                {
+                    for (; i < count; i++)
+                    {
+                        component = list.Items[i];
+                        if (component is not null && component.IsActiveAndEnabled
+                            && (component.State & ComponentState.Started) != 0)
+                            Call(component, list.Slot);
+                    }
+                }
+                catch (Exception exception)
+                {
+                    LogFailure(component!, name, exception);
+                    i++;
+                }
             }
         }
         finally
@@ -161,6 +178,22 @@ public sealed class Lifecycle
             list.Iterating--;
         }
         list.Compact();
+    }
+
+    private static void Call(Component component, int slot)
+    {
+        switch (slot)
+        {
+            case UpdateList:
+                component.Update();
+                break;
+            case LateUpdateList:
+                component.LateUpdate();
+                break;
+            default:
+                component.PhysicsStep();
+                break;
+        }
     }
 
     /// <summary>
@@ -208,24 +241,25 @@ public sealed class Lifecycle
     private sealed class CallbackList(int slot)
     {
         public readonly List<Component?> Items = [];
+        public readonly int Slot = slot;
         public int Iterating;
         private int _holes;
 
         public void Add(Component component)
         {
-            if (component.ListIndices[slot] >= 0)
+            if (component.ListIndices[Slot] >= 0)
                 return;
-            component.ListIndices[slot] = Items.Count;
+            component.ListIndices[Slot] = Items.Count;
             Items.Add(component);
         }
 
         public void Remove(Component component)
         {
-            var index = component.ListIndices[slot];
+            var index = component.ListIndices[Slot];
             if (index < 0)
                 return;
             Items[index] = null;
-            component.ListIndices[slot] = -1;
+            component.ListIndices[Slot] = -1;
             _holes++;
             if (Iterating == 0)
                 Compact();
@@ -241,7 +275,7 @@ public sealed class Lifecycle
                 var item = Items[read];
                 if (item is null)
                     continue;
-                item.ListIndices[slot] = write;
+                item.ListIndices[Slot] = write;
                 Items[write++] = item;
             }
             Items.RemoveRange(write, Items.Count - write);

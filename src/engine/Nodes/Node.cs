@@ -20,6 +20,9 @@ public sealed class Node : IEnumerable
     private int _worldVersion = -1;
     private int _localVersion;
     private int _parentVersionSeen = -1;
+    // Any transform change anywhere moves this on; a node that checked its matrix since answers at once.
+    private static long s_transformEpoch;
+    private long _epochChecked = -1;
     private bool _activeSelf = true;
 
     public Node(string name = "Node") => Name = name;
@@ -80,6 +83,7 @@ public sealed class Node : IEnumerable
         {
             _localPosition = value;
             _localVersion++;
+            s_transformEpoch++;
         }
     }
 
@@ -91,6 +95,7 @@ public sealed class Node : IEnumerable
         {
             _localRotation = value;
             _localVersion++;
+            s_transformEpoch++;
         }
     }
 
@@ -101,6 +106,7 @@ public sealed class Node : IEnumerable
         {
             _localScale = value;
             _localVersion++;
+            s_transformEpoch++;
         }
     }
 
@@ -109,6 +115,8 @@ public sealed class Node : IEnumerable
     {
         get
         {
+            if (_epochChecked == s_transformEpoch)
+                return _worldMatrix;
             var parentVersion = Parent?.WorldVersion ?? 0;
             if (_worldVersion != _localVersion || _parentVersionSeen != parentVersion)
             {
@@ -120,6 +128,7 @@ public sealed class Node : IEnumerable
                 _parentVersionSeen = parentVersion;
                 _combinedVersion++;
             }
+            _epochChecked = s_transformEpoch;
             return _worldMatrix;
         }
     }
@@ -190,6 +199,7 @@ public sealed class Node : IEnumerable
             scene?.AddRoot(this);
         SetSceneRecursive(parent?.Scene ?? scene);
         _localVersion++;
+        s_transformEpoch++;
         if (keepWorldPosition)
             Position = world;
         RefreshLive();

@@ -22,8 +22,13 @@ public sealed partial class PhysicsWorld
             var layer = circle.Node.Layer;
             if ((uint)layer >= PhysicsLayers.Count || (layerMask & (1 << layer)) == 0)
                 continue;
-            var separation = CircleBoxMath.Separation(ReadPosition(circle.Node), min, max, out _, out _);
-            if (circle.Radius - separation > OverlapDepth)
+            var position = ReadPosition(circle.Node);
+            // A centre a radius away from the box on either axis is farther from it than that.
+            var radius = circle.Radius;
+            if (position.X < min.X - radius || position.X > max.X + radius || position.Y < min.Y - radius || position.Y > max.Y + radius)
+                continue;
+            var separation = CircleBoxMath.Separation(position, min, max, out _, out _);
+            if (radius - separation > OverlapDepth)
                 results.Add(circle);
         }
         return results.Count;

@@ -46,6 +46,41 @@ public sealed class RenderTests : IDisposable
     }
 
     [Fact]
+    public void SpritesSwitchedOnAndOffKeepTheirDrawingOrder()
+    {
+        var scene = _rig.Scene;
+        scene.Add(new Node("Camera") { new Camera2D { Size = 4.8f, Background = Sky } });
+        var wide = new SpriteRenderer("test/wide");
+        scene.Add(new Node("Wide") { wide });
+        var red = new SpriteRenderer("test/square_red") { SortingOrder = 1 };
+        var top = scene.Add(new Node("Red") { red });
+        var magenta = new SKColor(255, 0, 255);
+        SKColor Centre()
+        {
+            _rig.Frame();
+            using var picture = _rig.Capture();
+            return picture.GetPixel(260, 480); // inside the red square and the wide sprite's magenta half
+        }
+
+        AssertColor(SKColors.Red, Centre());
+        // Off and on again between two draws, then off for a draw: the square keeps its place above.
+        top.SetActive(false);
+        top.SetActive(true);
+        AssertColor(SKColors.Red, Centre());
+        top.SetActive(false);
+        AssertColor(magenta, Centre());
+        // Back on together with a later sprite of a lower order, which goes under it.
+        top.SetActive(true);
+        scene.Add(new Node("Later") { new SpriteRenderer("test/wide") });
+        AssertColor(SKColors.Red, Centre());
+        red.SortingOrder = -1;
+        AssertColor(magenta, Centre());
+        wide.Node.SetActive(false);
+        scene.Roots[^1].SetActive(false);
+        AssertColor(SKColors.Red, Centre());
+    }
+
+    [Fact]
     public void UiGraphicsDrawWhereTheirRectanglesAre()
     {
         _rig.Scene.Add(new Node("Camera") { new Camera2D { Background = Sky } });
