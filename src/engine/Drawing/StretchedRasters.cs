@@ -21,13 +21,18 @@ internal sealed class StretchedRasters : IDisposable
     private const int UnusedFrames = 3600;
     private const int UnsteadyFrames = 30;
 
+    // Sizes followed at once, steady or not: the tables are made this large up front and never grow, so a
+    // frame that meets a new size allocates nothing; a size beyond them is filtered from the page as before.
+    private const int MaximumEntries = 512;
+
     private const int MaximumPixels = 2048 * 2048;
     private const long BudgetPixels = 4L * 2048 * 2048;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    private readonly Dictionary<Key, Entry> _entries = [];
-    private readonly List<Key> _unused = [];
+    // The comparer named, so that the runtime makes it now rather than at the first size let go.
+    private readonly Dictionary<Key, Entry> _entries = new(MaximumEntries, EqualityComparer<Key>.Default);
+    private readonly List<Key> _unused = new(MaximumEntries);
     private readonly SKPaint _paint = new() { Color = SKColors.White };
     private int _frame;
     private long _pixels;
@@ -43,8 +48,10 @@ internal sealed class StretchedRasters : IDisposable
     {
         if (sprite.Page is not { } page || width <= 0 || height <= 0 || (long)width * height > MaximumPixels)
             return null;
-        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(
-            _entries, new Key(sprite, source, width, height), out var known);
+        var key = new Key(sprite, source, width, height);
+        if (_entries.Count >= MaximumEntries && !_entries.ContainsKey(key))
+            return null;
+        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out var known);
         if (!known)
         {
             entry.LastFrame = _frame;

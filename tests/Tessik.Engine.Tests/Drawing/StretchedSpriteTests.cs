@@ -76,6 +76,27 @@ public sealed class StretchedSpriteTests : IDisposable
         Assert.Equal(135, Assert.Single(_drawn).Image.Width);
     }
 
+    [Fact]
+    public void NewSizesMetFrameAfterFrameAllocateNothing()
+    {
+        // A pop or a squash meets a new size every frame; following them must not grow the sizes' tables.
+        var coin = DrawingRig.UiNode("Coin", new(300, 300), new(200, 200), new Image("test/coin"));
+        _rig.AddCanvas(0, coin);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960))!;
+        long allocated = 0;
+        for (var i = 0; i < 200; i++)
+        {
+            coin.LocalScale = new Vector2(1 + 0.01f * i);
+            _rig.Frame();
+            _drawn.Clear();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _rig.Host.Render(surface.Canvas);
+            if (i >= 10)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+    }
+
     // On the window's own pixel layout, as the software path draws (another layout filters otherwise).
     private SKBitmap Capture()
     {
