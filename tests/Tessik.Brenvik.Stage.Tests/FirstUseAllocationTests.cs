@@ -84,8 +84,10 @@ public sealed class FirstUseAllocationTests
         bench.Log.ThrowIfUnexpectedErrors();
     }
 
-    [Fact]
-    public void FirstLooksOfAFallingTileAndAChoppedTreeOnAWarmStageAllocateNothing()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void FirstLooksOfAFallingTileAndAChoppedTreeOnAWarmStageAllocateNothing(double warmSeconds)
     {
         // What a fall makes once per process is made on a stage of its own, so that this one's drawing
         // has never washed anything white.
@@ -106,10 +108,12 @@ public sealed class FirstUseAllocationTests
         }
 
         // Warm, with nothing that has fallen or been chopped: what those draw first must not be made by
-        // their first use.
+        // their first use. A tile shows the fall of a building that stood on the board, whose raster at the
+        // world's scale the board has drawn; so a house stands elsewhere, however long the warm-up.
         var tree = (Buildings.Kinds.Tree)bench.Build("Tree_1", 2, 4);
+        bench.Build("House_1", 4, 4);
         var house = StageArt.Sprite("House_1");
-        Frames(2);
+        Frames(warmSeconds);
 
         var uses = new (string Name, Action Use, double Seconds)[]
         {
