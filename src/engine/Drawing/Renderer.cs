@@ -16,7 +16,6 @@ public sealed class Renderer : IDisposable
 {
     private const int SteadyFrames = 3;
 
-
     private readonly List<Canvas> _canvases = [];
     private readonly List<Camera2D> _cameras = [];
     // A sprite switched off leaves a hole that the next draw closes, keeping the order: taking it out at
@@ -27,6 +26,11 @@ public sealed class Renderer : IDisposable
     private readonly DrawContext _context;
     // Sized for a busy frame's worth of sprites switched on, so that play seldom grows it.
     private readonly List<SpriteRenderer> _addedSprites = new(256);
+    // Made with the renderer: a method group converted where it is used is cached at its first use,
+    // which would land a delegate in the frame that first merges, sorts or orders texts.
+    private readonly Comparison<SpriteRenderer?> _bySpriteOrder = static (a, b) => SpriteRenderer.Compare(a!, b!);
+    private readonly Comparison<SpriteRenderer> _byAddedOrder = SpriteRenderer.Compare;
+    private readonly Comparison<WorldText> _byTextOrder = WorldText.Compare;
     private bool _spritesUnsorted;
     private bool _textsUnsorted;
     private int _spriteHoles;
@@ -230,14 +234,14 @@ public sealed class Renderer : IDisposable
             for (var i = 0; i < _addedSprites.Count; i++)
                 _sprites.Add(_addedSprites[i]);
             _addedSprites.Clear();
-            _sprites.Sort(static (a, b) => SpriteRenderer.Compare(a!, b!));
+            _sprites.Sort(_bySpriteOrder);
             NumberSprites(0);
             _spritesUnsorted = false;
             return;
         }
         if (_addedSprites.Count == 0)
             return;
-        _addedSprites.Sort(SpriteRenderer.Compare);
+        _addedSprites.Sort(_byAddedOrder);
         // Merged from the back: each sprite moves once, and those before the first that came stay.
         var read = _sprites.Count - 1;
         var write = _sprites.Count + _addedSprites.Count - 1;
@@ -296,7 +300,7 @@ public sealed class Renderer : IDisposable
         OrderSprites();
         if (_textsUnsorted)
         {
-            _texts.Sort(WorldText.Compare);
+            _texts.Sort(_byTextOrder);
             _textsUnsorted = false;
         }
         var toScreen = camera.WorldToScreenMatrix(pixelWidth, pixelHeight);
