@@ -35,6 +35,12 @@ var medians = new Dictionary<int, double>();
 if (args.Contains("--sweep"))
     return RandomPointerSweep() ? 0 : 1;
 
+// The runtime compiles hot code again, optimised, on a background thread over the first thousands of
+// steps: until it has, a step runs partly unoptimised code, up to three times slower (250 villagers
+// measured 0.35 ms before and 0.10 ms after). One untimed stage at the busiest count is stepped until
+// 200 steps in a row compile nothing, so that each count below times the stage and not the compiler.
+WarmCompiledCode(counts[^1]);
+
 foreach (var count in counts)
 {
     var (median, bytes) = MeasureSteps(count);
@@ -174,23 +180,26 @@ static Vector2 PixelOf(Tessik.Engine.Nodes.Node node)
     return centre * StageScreen.CanvasScale();
 }
 
+static void WarmCompiledCode(int count)
+{
+    const int RoundSteps = 200;
+    const int MaximumRounds = 50;
+    using var rig = StageBoot.Boot(540, 960);
+    SpawnOnBoard(count);
+    for (var round = 0; round < MaximumRounds; round++)
+    {
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        for (var i = 0; i < RoundSteps; i++)
+            rig.Step(0.02);
+        if (System.Runtime.JitInfo.GetCompiledMethodCount() == compiled)
+            return;
+    }
+}
+
 static (double Median, long Bytes) MeasureSteps(int count)
 {
     using var rig = StageBoot.Boot(540, 960);
-    var villagers = StageContainer.Get<VillagerManager>();
-    var factories = StageContainer.Get<FactoryManager>();
-    var grid = StageContainer.Get<Tessik.Brenvik.Stage.Grid.SpawnerGridManager>();
-    var random = Platform.Random;
-    for (var i = 0; i < count; i++)
-    {
-        var owner = i % 2 == 0 ? OwnerType.Player : OwnerType.Enemy;
-        var row = TableListContainer.Get<VillagerTableList>()!.GetVillagerTable(VillagerType.Normal, owner)!;
-        var villager = factories.VillagerFactory.GetVillager(row.id)!;
-        var tileRow = owner == OwnerType.Player ? random.Next(13, 17) : random.Next(0, 5);
-        var tile = grid.GetSpawner(random.Next(0, 9), tileRow)!;
-        villager.Init(tile.Node.Position + new Vector2(random.Range(-0.3f, 0.3f), random.Range(-0.3f, 0.3f)), row);
-    }
-    _ = villagers;
+    SpawnOnBoard(count);
     // Warm: the pools, the contact lists and the compiled code.
     for (var i = 0; i < 300; i++)
         rig.Step(0.02);
@@ -212,6 +221,23 @@ static (double Median, long Bytes) MeasureSteps(int count)
         best = Math.Min(best, times[times.Length / 2]);
     }
     return (best, bytes);
+}
+
+// N villagers of the first kind, by turns the player's and the enemy's, on random tiles of their own rows.
+static void SpawnOnBoard(int count)
+{
+    var factories = StageContainer.Get<FactoryManager>();
+    var grid = StageContainer.Get<Tessik.Brenvik.Stage.Grid.SpawnerGridManager>();
+    var random = Platform.Random;
+    for (var i = 0; i < count; i++)
+    {
+        var owner = i % 2 == 0 ? OwnerType.Player : OwnerType.Enemy;
+        var row = TableListContainer.Get<VillagerTableList>()!.GetVillagerTable(VillagerType.Normal, owner)!;
+        var villager = factories.VillagerFactory.GetVillager(row.id)!;
+        var tileRow = owner == OwnerType.Player ? random.Next(13, 17) : random.Next(0, 5);
+        var tile = grid.GetSpawner(random.Next(0, 9), tileRow)!;
+        villager.Init(tile.Node.Position + new Vector2(random.Range(-0.3f, 0.3f), random.Range(-0.3f, 0.3f)), row);
+    }
 }
 
 static double MeasureWholeStage()
