@@ -330,9 +330,19 @@ public sealed class Renderer : IDisposable
             if (renderer.Resolve(Atlas) is not { Page: not null } sprite)
                 continue;
             var world = renderer.Pose?.DrawMatrix ?? renderer.Node.WorldMatrix;
-            // Sprite space is y down (as the picture is); flips mirror it about the node.
-            var flip = Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? 1 : -1);
-            var m = flip * world * toScreen;
+            // Sprite space is y down (as the picture is); flips mirror it about the node. Scaling by
+            // minus one turns the sign of a row, which is what the product with that scale gives.
+            if (renderer.FlipX)
+            {
+                world.M11 = -world.M11;
+                world.M12 = -world.M12;
+            }
+            if (!renderer.FlipY)
+            {
+                world.M21 = -world.M21;
+                world.M22 = -world.M22;
+            }
+            var m = world * toScreen;
             var halfWidth = sprite.Size.Width / SpriteRenderer.PixelsPerUnit / 2;
             var halfHeight = sprite.Size.Height / SpriteRenderer.PixelsPerUnit / 2;
             if (m.M12 == 0 && m.M21 == 0 && m.M11 != 0 && m.M22 > 0)

@@ -57,10 +57,7 @@ public sealed partial class PhysicsWorld
         FindTouches(position, radius, meets);
 
         if (position != start)
-        {
-            WritePosition(node, position);
-            position = ReadPosition(node);
-        }
+            position = WritePosition(node, position);
         circle.Current = position;
         UpdateContacts(circle, meets);
     }

@@ -154,12 +154,14 @@ public sealed partial class PhysicsWorld
     internal static Vector2 ReadPosition(Node node) =>
         node.Parent is { } parent ? Vector2.Transform(node.LocalPosition, parent.WorldMatrix) : node.LocalPosition;
 
-    private void WritePosition(Node node, Vector2 position)
+    // Returns where the node now stands, as ReadPosition would: moving the node leaves its parent's
+    // matrix as it was, so the one already at hand carries the new local position back.
+    private Vector2 WritePosition(Node node, Vector2 position)
     {
         if (node.Parent is not { } parent)
         {
             node.LocalPosition = position;
-            return;
+            return node.LocalPosition;
         }
         var matrix = parent.WorldMatrix;
         if (parent != _lastParent || matrix != _lastParentMatrix)
@@ -169,5 +171,6 @@ public sealed partial class PhysicsWorld
             _lastParentMatrix = matrix;
         }
         node.LocalPosition = Vector2.Transform(position, _lastParentInverse);
+        return Vector2.Transform(node.LocalPosition, matrix);
     }
 }
