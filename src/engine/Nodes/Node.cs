@@ -23,6 +23,7 @@ public sealed class Node : IEnumerable
     // Any transform change anywhere moves this on; a node that checked its matrix since answers at once.
     private static long s_transformEpoch;
     private long _epochChecked = -1;
+    private static long s_destroyedCount;
     private bool _activeSelf = true;
 
     public Node(string name = "Node") => Name = name;
@@ -50,6 +51,9 @@ public sealed class Node : IEnumerable
     public bool ActiveInHierarchy { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>Moves on whenever nodes are destroyed, so that whoever found its nodes whole need look again only then.</summary>
+    internal static long DestroyedCount => s_destroyedCount;
 
     /// <summary>A physics and query layer, 0 to 31.</summary>
     public int Layer { get; set; }
@@ -257,6 +261,7 @@ public sealed class Node : IEnumerable
         Parent?._children.Remove(this);
         Scene?.RemoveRoot(this);
         MarkDestroyed(this);
+        s_destroyedCount++;
     }
 
     private static void MarkDestroyed(Node node)

@@ -14,6 +14,8 @@ public abstract class Tween
 {
     private readonly TweenRunner _runner;
     private List<Node>? _owners;
+    // The count of destroyed nodes when the owners were last found whole; -1 until then.
+    private long _ownersWholeAt = -1;
     private TaskCompletionSource? _done;
     private double _delayLeft;
     private double _loopTime;
@@ -210,7 +212,11 @@ public abstract class Tween
         LoopType = type;
     }
 
-    internal void AddOwner(Node owner) => (_owners ??= []).Add(owner);
+    internal void AddOwner(Node owner)
+    {
+        (_owners ??= []).Add(owner);
+        _ownersWholeAt = -1;
+    }
 
     internal bool IsOwnedBy(Node node) => _owners is not null && _owners.Contains(node);
 
@@ -218,9 +224,15 @@ public abstract class Tween
     {
         if (_owners is null)
             return false;
+        // Owners found whole stay so until a node is destroyed: the runner's look at thousands of
+        // paused tweens a frame then reads no owner.
+        var destroyed = Node.DestroyedCount;
+        if (_ownersWholeAt == destroyed)
+            return false;
         for (var i = 0; i < _owners.Count; i++)
             if (_owners[i].IsDestroyed)
                 return true;
+        _ownersWholeAt = destroyed;
         return false;
     }
 

@@ -216,6 +216,31 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void APausedTweenDiesWithAnOwnerDestroyedFramesLaterAndATweenDiesWithAnOwnerGivenAfterItsDeath()
+    {
+        var owner = _scene.Add(new Node("Owner"));
+        var keeper = _scene.Add(new Node("Keeper"));
+        var gone = _scene.Add(new Node("Gone"));
+        var paused = Tween.Value(0f, 1f, 1f, _ => { }).SetOwner(owner);
+        paused.Pause();
+        var late = Tween.Value(0f, 1f, 1f, _ => { }).SetOwner(keeper);
+        Play(0.1);
+        gone.Destroy();
+        Play(0.1);
+        Assert.True(late.IsActive);
+
+        // No node is destroyed between the last look at the owners and the next: the owner given now still counts.
+        late.SetOwner(gone);
+        Play(0.1);
+        Assert.False(late.IsActive);
+        Assert.True(paused.IsActive);
+
+        owner.Destroy();
+        Play(0.1);
+        Assert.False(paused.IsActive);
+    }
+
+    [Fact]
     public void AThrowingCallbackIsLoggedAndTheFrameGoesOn()
     {
         var value = 0f;
