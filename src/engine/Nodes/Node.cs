@@ -52,6 +52,9 @@ public sealed class Node : IEnumerable
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Moves on with every change of a transform or a parent anywhere: a world matrix read holds while it stays.</summary>
+    internal static long TransformEpoch => s_transformEpoch;
+
     /// <summary>Moves on whenever nodes are destroyed, so that whoever found its nodes whole need look again only then.</summary>
     internal static long DestroyedCount => s_destroyedCount;
 

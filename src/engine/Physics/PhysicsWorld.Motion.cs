@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
     private void StepCircle(CircleBody circle, float deltaTime)
     {
         var node = circle.Node;
-        var start = ReadPosition(node);
+        var start = StepPosition(node);
         // A node that code moved since the last step is drawn from where it was put, not glided there.
         circle.Previous = start == circle.Current ? circle.Current : start;
         var position = start;

@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld
             var layer = circle.Node.Layer;
             if ((uint)layer >= PhysicsLayers.Count || (layerMask & (1 << layer)) == 0)
                 continue;
-            var position = ReadPosition(circle.Node);
+            var position = StepPosition(circle.Node);
             // A centre a radius away from the box on either axis is farther from it than that.
             var radius = circle.Radius;
             if (position.X < min.X - radius || position.X > max.X + radius || position.Y < min.Y - radius || position.Y > max.Y + radius)

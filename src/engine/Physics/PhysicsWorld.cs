@@ -24,6 +24,9 @@ public sealed partial class PhysicsWorld
     private Node? _lastParent;
     private Matrix3x2 _lastParentMatrix;
     private Matrix3x2 _lastParentInverse;
+    private Node? _readParent;
+    private Matrix3x2 _readParentMatrix;
+    private long _readEpoch = -1;
 
     public PhysicsLayers Layers { get; } = new();
 
@@ -55,6 +58,7 @@ public sealed partial class PhysicsWorld
         _queued.Clear();
         _delivering.Clear();
         _lastParent = null;
+        _readParent = null;
     }
 
     // Registration ---------------------------------------------------------------------------------
@@ -154,6 +158,21 @@ public sealed partial class PhysicsWorld
     internal static Vector2 ReadPosition(Node node) =>
         node.Parent is { } parent ? Vector2.Transform(node.LocalPosition, parent.WorldMatrix) : node.LocalPosition;
 
+    // As ReadPosition, with the parent's matrix kept while no transform changes but the world's own
+    // moves of that parent's children: circles that share a parent then read it once, not once each.
+    private Vector2 StepPosition(Node node)
+    {
+        if (node.Parent is not { } parent)
+            return node.LocalPosition;
+        if (parent != _readParent || Node.TransformEpoch != _readEpoch)
+        {
+            _readParentMatrix = parent.WorldMatrix;
+            _readParent = parent;
+            _readEpoch = Node.TransformEpoch;
+        }
+        return Vector2.Transform(node.LocalPosition, _readParentMatrix);
+    }
+
     // Returns where the node now stands, as ReadPosition would: moving the node leaves its parent's
     // matrix as it was, so the one already at hand carries the new local position back.
     private Vector2 WritePosition(Node node, Vector2 position)
@@ -170,7 +189,11 @@ public sealed partial class PhysicsWorld
             _lastParent = parent;
             _lastParentMatrix = matrix;
         }
+        // A child's move cannot change its parent's matrix, so the kept one still holds after it.
+        var kept = parent == _readParent && Node.TransformEpoch == _readEpoch;
         node.LocalPosition = Vector2.Transform(position, _lastParentInverse);
+        if (kept)
+            _readEpoch = Node.TransformEpoch;
         return Vector2.Transform(node.LocalPosition, matrix);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tessik.Engine.Loop;
+using Tessik.Engine.Nodes;
 using Tessik.Engine.Physics;
+using Tessik.Engine.Tests.Ui;
 
 namespace Tessik.Engine.Tests.Physics;
 
@@ -144,6 +146,25 @@ public sealed class SweptMotionTests : IDisposable
                 Assert.Equal(i % 2 == 0 ? "begin" : "end", kinds[i]);
         }
         Assert.True(_stage.Contacts.Count(c => c.Kind == "begin") > 100, "The balls hardly touched anything.");
+    }
+
+    [Fact]
+    public void CirclesOnAMovingCircleAreCarriedByItWhetherTheyStepBeforeOrAfterIt()
+    {
+        // Stepped in the order they joined: one rider before the carrier, one after it.
+        var carrier = _stage.Scene.Add(new Node("Carrier") { Layer = PhysicsStage.Ball });
+        var riders = new List<CircleBody>();
+        void Ride(string name, float x) => riders.Add(carrier.AddChild(new Node(name) { LocalPosition = new Vector2(x, 3f), Layer = PhysicsStage.Ghost })
+            .AddComponent(new CircleBody { Radius = 0.1f, Velocity = new Vector2(0f, 1f) }));
+        Ride("Before", -1f);
+        carrier.AddComponent(new CircleBody { Velocity = new Vector2(5f, 0f) });
+        Ride("After", 1f);
+
+        _stage.Step(10);
+
+        Assert.Equal(1f, carrier.Position.X, 1e-4f);
+        Assert.Equal(new Vector2(0f, 3.2f), riders[0].Node.Position, new Vector2Comparer(1e-4f));
+        Assert.Equal(new Vector2(2f, 3.2f), riders[1].Node.Position, new Vector2Comparer(1e-4f));
     }
 
     [Fact]
