@@ -31,6 +31,8 @@ internal sealed class BoxGrid(float cellSize)
     // The cells' lists laid end to end, which the queries read: one array instead of a list per cell.
     private int[] _flat = [];
     private int[] _starts = [0];
+    // The layer bits of each cell's shapes together, made with the flat lists.
+    private uint[] _cellLayers = [];
     private bool _flatStale;
 
     /// <summary>The shapes by id; a removed slot has no body.</summary>
@@ -100,11 +102,22 @@ internal sealed class BoxGrid(float cellSize)
         return _flat.AsSpan(_starts[cell], _starts[cell + 1] - _starts[cell]);
     }
 
+    /// <summary>The layer bits of the shapes filed in a cell, together: a query that meets none of them need not look in.</summary>
+    public uint CellLayers(int x, int y)
+    {
+        if (_flatStale)
+            Flatten();
+        return _cellLayers[y * _columns + x];
+    }
+
     private void Flatten()
     {
         _flatStale = false;
         if (_starts.Length != _cells.Length + 1)
+        {
             _starts = new int[_cells.Length + 1];
+            _cellLayers = new uint[_cells.Length];
+        }
         var total = 0;
         for (var i = 0; i < _cells.Length; i++)
             total += _cells[i].Count;
@@ -114,8 +127,13 @@ internal sealed class BoxGrid(float cellSize)
         for (var i = 0; i < _cells.Length; i++)
         {
             _starts[i] = at;
-            CollectionsMarshal.AsSpan(_cells[i]).CopyTo(_flat.AsSpan(at));
-            at += _cells[i].Count;
+            var cell = CollectionsMarshal.AsSpan(_cells[i]);
+            cell.CopyTo(_flat.AsSpan(at));
+            at += cell.Length;
+            var layers = 0u;
+            foreach (var id in cell)
+                layers |= _shapes[id].LayerBit;
+            _cellLayers[i] = layers;
         }
         _starts[_cells.Length] = at;
     }

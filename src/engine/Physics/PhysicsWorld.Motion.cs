@@ -78,6 +78,8 @@ public sealed partial class PhysicsWorld
         {
             for (var x = x0; x <= x1; x++)
             {
+                if ((meets & _grid.CellLayers(x, y)) == 0)
+                    continue;
                 foreach (var id in _grid.Cell(x, y))
                 {
                     ref var shape = ref shapes[id];
