@@ -44,6 +44,8 @@ public sealed partial class VillagerMoveSystem : Component, IContactHandler, IMa
     private OwnerType _ownerType;
     private bool _isJumping;
     private Villager? _villager;
+    // Which way the model's scale turns it, kept here so that a step that keeps the way reads no model.
+    private bool _facingLeft;
 
     public float CurrentSpeed => _currentSpeed;
 
@@ -68,6 +70,7 @@ public sealed partial class VillagerMoveSystem : Component, IContactHandler, IMa
         _rb2D.Enabled = true;
         modelTransform.LocalPosition = Vector2.Zero;
         modelTransform.LocalScale = Vector2.One;
+        _facingLeft = false;
         _boostEverStarted = false;
         _minSpeed = _constantSpeed = _currentSpeed = moveSpeed / 10f;
         RandomizeDirection();
@@ -100,6 +103,9 @@ public sealed partial class VillagerMoveSystem : Component, IContactHandler, IMa
             return;
         // The model faces its way by a flip about y: 0° to the right, 180° to the left.
         var facingLeft = direction.X < 0f;
+        if (facingLeft == _facingLeft)
+            return;
+        _facingLeft = facingLeft;
         var scale = modelTransform.LocalScale;
         var x = MathF.Abs(scale.X) * (facingLeft ? -1f : 1f);
         if (scale.X != x)
