@@ -127,9 +127,7 @@ public sealed class Node : IEnumerable
             var parentVersion = Parent?.WorldVersion ?? 0;
             if (_worldVersion != _localVersion || _parentVersionSeen != parentVersion)
             {
-                var local = Matrix3x2.CreateScale(_localScale)
-                    * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
-                    * Matrix3x2.CreateTranslation(_localPosition);
+                var local = LocalMatrix();
                 _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
                 _worldVersion = _localVersion;
                 _parentVersionSeen = parentVersion;
@@ -141,6 +139,18 @@ public sealed class Node : IEnumerable
     }
 
     private int _combinedVersion;
+
+    // Scale, then rotate, then translate. Most nodes are not rotated: for them the product comes to
+    // this matrix bit for bit (adding zero turns a negative zero as the product does), without the
+    // rotation's sine and cosine and two products. An infinite scale takes the product's NaNs.
+    private Matrix3x2 LocalMatrix()
+    {
+        if (_localRotation == 0f && float.IsFinite(_localScale.X) && float.IsFinite(_localScale.Y))
+            return new Matrix3x2(_localScale.X + 0f, 0f, 0f, _localScale.Y + 0f, _localPosition.X + 0f, _localPosition.Y + 0f);
+        return Matrix3x2.CreateScale(_localScale)
+            * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(_localPosition);
+    }
 
     // Changes whenever this node's world matrix changes, so that children know to recompute.
     private int WorldVersion
