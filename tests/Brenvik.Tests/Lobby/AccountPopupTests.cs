@@ -100,6 +100,22 @@ public sealed class AccountPopupTests
     }
 
     [Fact]
+    public void TheDesktopsOwnGoogleQuestionStandsAboveTheWaitingCoverAndATapAnswersIt()
+    {
+        using var game = new BackendGame();
+        game.StepUntilBooted();
+        var popup = Popup(game);
+
+        popup.SignIn(AuthProvider.Google);
+        var (title, content) = game.AnswerDialogue();
+        game.Await(popup.Running!);
+
+        Assert.Equal("Google", title);
+        Assert.StartsWith("Sign in with Google as ", content);
+        Assert.True(popup.googleLinked.ActiveSelf);
+    }
+
+    [Fact]
     public void ALinkThatFailsWithoutAnExceptionOnlySaysSoAndSigningOutAsAGuestWarnsOfTheLoss()
     {
         using var game = new BackendGame();

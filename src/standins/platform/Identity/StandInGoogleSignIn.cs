@@ -38,6 +38,10 @@ public sealed class StandInGoogleSignIn : IGoogleSignIn
     public async Task<GoogleSignInUser> SignInAsync()
     {
         EnginePlatform.Log.Info("Stand-in Google sign-in: interactive sign-in asked");
+        // A provider's own sign-in screen stands above the game. The caller covers the game while it
+        // waits, right after this call returns, so the question opens from the next frame, above that
+        // cover, where a tap reaches it.
+        await Task.Yield();
         if (!await Ask(_account))
             throw new GoogleSignInException("The player cancelled the Google sign-in.");
         var user = await Fetch();
