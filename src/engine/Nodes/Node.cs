@@ -56,7 +56,7 @@ public sealed class Node : IEnumerable
     internal static long TransformEpoch => s_transformEpoch;
 
     /// <summary>Moves on whenever nodes are destroyed, so that whoever found its nodes whole need look again only then.</summary>
-    internal static long DestroyedCount => s_destroyedCount;
+    internal static long DestroyedCount => Interlocked.Read(ref s_destroyedCount);
 
     /// <summary>A physics and query layer, 0 to 31.</summary>
     public int Layer { get; set; }
@@ -274,7 +274,8 @@ public sealed class Node : IEnumerable
         Parent?._children.Remove(this);
         Scene?.RemoveRoot(this);
         MarkDestroyed(this);
-        s_destroyedCount++;
+        // Games on other threads destroy nodes too: a lost count could let a tween miss its owner's end.
+        Interlocked.Increment(ref s_destroyedCount);
     }
 
     private static void MarkDestroyed(Node node)
