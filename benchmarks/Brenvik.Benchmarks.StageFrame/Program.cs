@@ -33,9 +33,21 @@ var sprites = renderer.SpritesDrawn;
 var runs = renderer.TextRunsDrawn;
 
 using var fonts = FontSet.LoadDefault();
+// The baseline the limit holds against: as many sprites, each copied at its raster's size, and text runs.
+// Beside it, for information, one warm frame's own images, each drawn with the part, place and size the
+// stage drew it (a building squashed as it pops and the coins in the floating texts filtered from their
+// page), cut to the clip it had: the stage frame against that shows what the engine adds to the drawing.
 using var baseline = new FrameBaseline(renderer.Atlas, StageBoot.SpriteKeys(rig), fonts, sprites, runs, Width, Height);
+var drawn = new List<Tessik.Engine.Drawing.DrawnImage>();
+renderer.RecordImages(drawn);
+Frame();
+renderer.RecordImages(null);
+using var matched = FrameBaseline.FromDrawn(drawn, fonts, runs, Width, Height);
 for (var i = 0; i < WarmFrames; i++)
+{
     baseline.Draw(canvas);
+    matched.Draw(canvas);
+}
 
 // Stage and bare frames by turns, so that both see the same load on a shared machine; five runs of
 // them one after the other, each within the ratio's limit, so that one lucky run does not decide it.
@@ -45,6 +57,7 @@ var stage = new double[MeasuredFrames];
 var steps = new double[MeasuredFrames];
 var draws = new double[MeasuredFrames];
 var bare = new double[MeasuredFrames];
+var same = new double[MeasuredFrames];
 long stageBytes = 0;
 var ratios = new double[Runs];
 var ok = true;
@@ -67,12 +80,17 @@ for (var run = 0; run < Runs; run++)
         baseline.Draw(canvas);
         canvas.Flush();
         bare[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+        start = Stopwatch.GetTimestamp();
+        matched.Draw(canvas);
+        canvas.Flush();
+        same[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
     var stageMedian = Percentile(stage, 0.5);
     var stageP99 = Percentile(stage, 0.99);
     var bareMedian = Percentile(bare, 0.5);
     ratios[run] = stageMedian / bareMedian;
-    Report(F($"run {run + 1}: stage frame median {stageMedian:0.00} ms (step {Percentile(steps, 0.5):0.00} ms), p99 {stageP99:0.00} ms (limit p99 < {FrameLimit} ms); bare SkiaSharp median {bareMedian:0.00} ms, p99 {Percentile(bare, 0.99):0.00} ms; stage / bare x{ratios[run]:0.00}, the stage's drawing alone x{Percentile(draws, 0.5) / bareMedian:0.00}"), stageP99 < FrameLimit);
+    Report(F($"run {run + 1}: stage frame median {stageMedian:0.00} ms (step {Percentile(steps, 0.5):0.00} ms), p99 {stageP99:0.00} ms (limit p99 < {FrameLimit} ms); bare SkiaSharp median {bareMedian:0.00} ms, p99 {Percentile(bare, 0.99):0.00} ms; stage / bare x{ratios[run]:0.00}, the stage's drawing alone x{Percentile(draws, 0.5) / bareMedian:0.00}; the frame's own {matched.SpriteCount} images in their places, bare: median {Percentile(same, 0.5):0.00} ms, stage / that x{stageMedian / Percentile(same, 0.5):0.00}, drawing alone x{Percentile(draws, 0.5) / Percentile(same, 0.5):0.00} (information)"), stageP99 < FrameLimit);
 }
 var bytesPerFrame = stageBytes / (double)(Runs * MeasuredFrames);
 var created = factories.CreatedCount - createdBefore;
