@@ -1,4 +1,5 @@
-using Tessik.Engine.Tests.Drawing;
+using Tessik.Engine.Drawing;
+using Tessik.Engine.Platform;
 using Tessik.Engine.Ui;
 
 namespace Tessik.Engine.Tests.Drawing;
@@ -48,6 +49,43 @@ public sealed class SpriteAtlasTests
                     Assert.Equal(page.GetPixel((int)coin.Source.Left + x, (int)coin.Source.Top + y), own.GetPixel(x, y));
             Assert.Equal(0, atlas.Bytes.Copies);
             Assert.True(atlas.Bytes.Pages > 0);
+        }
+    }
+
+    [Fact]
+    public void AFolderIsReadOnlyWhenOneOfItsSpritesIsAskedForOrTheFolderIsReadAhead()
+    {
+        var root = Directory.CreateTempSubdirectory("atlas-folders-");
+        try
+        {
+            const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#f00"/></svg>""";
+            Directory.CreateDirectory(Path.Combine(root.FullName, "art", "shown", "deeper"));
+            Directory.CreateDirectory(Path.Combine(root.FullName, "art", "broken"));
+            File.WriteAllText(Path.Combine(root.FullName, "art", "shown", "deeper", "one.svg"), Square);
+            File.WriteAllText(Path.Combine(root.FullName, "art", "top.svg"), Square);
+            // Not SVG: reading it logs an error, which tells when the folder is read.
+            File.WriteAllText(Path.Combine(root.FullName, "art", "broken", "two.svg"), "not a picture");
+            var log = new KeptLog();
+            Platform.Platform.Log = log;
+            Platform.Platform.Content = new FolderContent(root.FullName);
+            using var atlas = new SpriteAtlas();
+
+            Assert.NotNull(atlas.Find("shown/deeper/one"));
+            Assert.True(atlas.Contains("top"));
+            Assert.Empty(log.Errors);
+            Assert.Null(atlas.KeyOf("broken/two"));
+            Assert.Single(log.Errors);
+
+            using var ahead = new SpriteAtlas();
+            ahead.Read("broken");
+            Assert.Equal(2, log.Errors.Count);
+            ahead.Read("no such folder");
+            Assert.Equal(["shown/deeper/one", "top"], ahead.Keys);
+        }
+        finally
+        {
+            Platform.Platform.Reset();
+            root.Delete(recursive: true);
         }
     }
 }
