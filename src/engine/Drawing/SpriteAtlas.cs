@@ -10,7 +10,8 @@ namespace Tessik.Engine.Drawing;
 /// The art is read and rasterised a folder at a time (each folder right below the art folder, and the
 /// files right in it), when a sprite of that folder is first asked for: a run that never shows a folder's
 /// art holds neither its pictures nor its pixels. A scene reads its folders ahead (<see cref="Read"/>), so
-/// that its first frame reads no file.
+/// that its first frame reads no file, and a folder whose art is done with lets go of its pixels
+/// (<see cref="Release"/>); they are made again if one of its sprites is drawn after all.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -106,11 +107,11 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    /// <summary>Rasterises the art read so far now if the scale changed, so that the first draw after a resize does not.</summary>
+    /// <summary>Rasterises the art read so far now if the scale changed, so that the first draw after a resize does not; released folders wait until drawn.</summary>
     public void Prepare()
     {
         foreach (var folder in _folders)
-            if (folder.Read && folder.RasterScale != Scale)
+            if (folder.Read && !folder.Released && folder.RasterScale != Scale)
                 Rasterise(folder);
     }
 
@@ -123,6 +124,34 @@ public sealed class SpriteAtlas : IDisposable
         EnsureListed();
         if (_folderNamed.TryGetValue(folder, out var group))
             EnsureRead(group);
+    }
+
+    /// <summary>
+    /// Lets go of the rasters of a folder's art (its pages and world-scale rasters), for art that is no longer
+    /// shown; the pictures stay, and the rasters are made again when one of its sprites is next drawn or found.
+    /// </summary>
+    public void Release(string folder)
+    {
+        if (!_folderNamed.TryGetValue(folder, out var group) || !group.Read)
+            return;
+        DisposePages(group);
+        foreach (var sprite in group.Sprites)
+            DisposeWorldImages(sprite);
+        group.RasterScale = 0;
+        group.Released = true;
+    }
+
+    /// <summary>
+    /// Whether the sprite has its page raster, rasterising its folder now if that was let go or made at
+    /// another scale; for drawing a sprite that was found before.
+    /// </summary>
+    internal bool HasRaster(Sprite sprite)
+    {
+        if (sprite.Page is not null)
+            return true;
+        if (sprite.Folder is { Read: true } folder && folder.RasterScale != Scale)
+            Rasterise(folder);
+        return sprite.Page is not null;
     }
 
     public void Dispose()
@@ -249,7 +278,7 @@ public sealed class SpriteAtlas : IDisposable
                 // The picture belongs to the SKSvg; keep our own copy of it.
                 var copy = Record(picture);
                 _pictures.Add(copy);
-                var sprite = new Sprite(key, copy);
+                var sprite = new Sprite(key, copy) { Folder = folder };
                 _sprites[key] = sprite;
                 folder.Sprites.Add(sprite);
             }
@@ -287,6 +316,7 @@ public sealed class SpriteAtlas : IDisposable
     {
         DisposePages(folder);
         folder.RasterScale = Scale;
+        folder.Released = false;
         if (folder.Sprites.Count == 0)
             return;
 
@@ -368,7 +398,7 @@ public sealed class SpriteAtlas : IDisposable
 
     // The art of one folder right below the art folder (or of the files right in it): read together, and
     // rasterised together onto pages of its own.
-    private sealed class ArtFolderGroup
+    internal sealed class ArtFolderGroup
     {
         public List<string> Addresses { get; } = [];
 
@@ -379,6 +409,9 @@ public sealed class SpriteAtlas : IDisposable
         public bool Read { get; set; }
 
         public float RasterScale { get; set; }
+
+        // Its rasters were let go, and are made again only when drawn or found.
+        public bool Released { get; set; }
     }
 }
 

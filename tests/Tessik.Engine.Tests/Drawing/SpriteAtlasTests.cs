@@ -88,4 +88,30 @@ public sealed class SpriteAtlasTests
             root.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void AReleasedFolderHoldsNoPixelsUntilOneOfItsSpritesIsDrawnAgainAsBefore()
+    {
+        using var rig = new DrawingRig(540, 960);
+        var coin = DrawingRig.UiNode("Coin", new(0, 0), new(64, 64), new Image("test/coin"));
+        rig.AddCanvas(0, coin);
+        rig.Frame();
+        using var before = rig.Capture();
+        var atlas = rig.Host.Renderer.Atlas;
+
+        atlas.Release("test");
+        coin.SetActive(false);
+        rig.Frame();
+        rig.Capture().Dispose();
+        Assert.Equal(0, atlas.Bytes.Pages);
+
+        coin.SetActive(true);
+        rig.Frame();
+        using var after = rig.Capture();
+        Assert.True(atlas.Bytes.Pages > 0);
+        for (var y = 0; y < 40; y++)
+            for (var x = 0; x < 40; x++)
+                Assert.Equal(before.GetPixel(x, y), after.GetPixel(x, y));
+        Assert.Empty(rig.Log.Errors);
+    }
 }

@@ -1,4 +1,5 @@
 using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Title;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 
@@ -30,6 +31,13 @@ public sealed class StartGame : Component
         }
         // Straight through the engine: the scene stack keeps its entry.
         if (Host.Scenes.GetLoaded(RootGameScene) is { } root)
-            Host.Scenes.UnloadAsync(root).Task.Forget("Unloading the root game scene");
+            UnloadRoot(Host, root).Forget("Unloading the root game scene");
+    }
+
+    // The root scene draws the title's backdrop: once it is gone (and the title screen hidden), so are the title's rasters.
+    private static async Task UnloadRoot(GameHost host, Scene root)
+    {
+        await host.Scenes.UnloadAsync(root);
+        TitleArt.ReleaseRasters(host);
     }
 }
