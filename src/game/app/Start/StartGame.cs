@@ -34,10 +34,15 @@ public sealed class StartGame : Component
             UnloadRoot(Host, root).Forget("Unloading the root game scene");
     }
 
-    // The root scene draws the title's backdrop: once it is gone (and the title screen hidden), so are the title's rasters.
+    // The root scene draws the title's backdrop: once it is gone (and the title screen hidden), so are the
+    // title's rasters.
     private static async Task UnloadRoot(GameHost host, Scene root)
     {
         await host.Scenes.UnloadAsync(root);
         TitleArt.ReleaseRasters(host);
+        // The start-up's garbage (the art's parse, the configuration read) is collected once in full as the
+        // start-up ends, and the memory the collector held for it goes back to the system: play itself makes
+        // little garbage. It takes about 8 ms, as the first scene loads.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
