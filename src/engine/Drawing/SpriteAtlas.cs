@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Svg.Skia;
+using Tessik.Engine.Platform;
 
 namespace Tessik.Engine.Drawing;
 
@@ -16,6 +17,10 @@ namespace Tessik.Engine.Drawing;
 public sealed class SpriteAtlas : IDisposable
 {
     public const string ArtFolder = "art";
+
+    /// <summary>Where pictures compiled from the art's SVGs are (<see cref="CompilePictures"/>), by the same keys.</summary>
+    public const string CompiledFolder = "art-pictures";
+    public const string CompiledExtension = ".skp";
     public const int PageSize = 2048;
     private const int Padding = 2;
 
@@ -267,18 +272,18 @@ public sealed class SpriteAtlas : IDisposable
             var key = address[(ArtFolder.Length + 1)..^".svg".Length];
             try
             {
-                using var svg = new SKSvg();
-                var text = content.ReadText(address);
-                var picture = text is null ? null : svg.FromSvg(text);
+                // A picture compiled from the SVG ahead is read in its place, without the SVG reader; one that
+                // Skia cannot read (made by another version of it) falls back to the SVG.
+                var picture = (content.ReadBytes(CompiledAddress(key)) is { } compiled ? SKPicture.Deserialize(compiled) : null)
+                    ?? ReadSvg(content, address);
                 if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
                 {
+                    picture?.Dispose();
                     Platform.Platform.Log.Error($"Art '{address}' could not be read as SVG.");
                     continue;
                 }
-                // The picture belongs to the SKSvg; keep our own copy of it.
-                var copy = Record(picture);
-                _pictures.Add(copy);
-                var sprite = new Sprite(key, copy) { Folder = folder };
+                _pictures.Add(picture);
+                var sprite = new Sprite(key, picture) { Folder = folder };
                 _sprites[key] = sprite;
                 folder.Sprites.Add(sprite);
             }
@@ -287,6 +292,49 @@ public sealed class SpriteAtlas : IDisposable
                 Platform.Platform.Log.Error($"Art '{address}' could not be read: {exception.Message}", exception);
             }
         }
+    }
+
+    /// <summary>
+    /// Compiles every SVG of a content folder's art into the picture it draws, below <see cref="CompiledFolder"/>
+    /// there, so that the atlas reads those instead: a run then loads no SVG reader, nor its XML and CSS
+    /// parsers. Pictures of SVGs no longer there are deleted. Returns the number compiled; an SVG that cannot
+    /// be read is an error thrown.
+    /// </summary>
+    public static int CompilePictures(string contentRoot)
+    {
+        var content = new Platform.FolderContent(contentRoot);
+        IFileSystem files = new DiskFileSystem();
+        var compiledRoot = Path.Combine(contentRoot, CompiledFolder);
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var address in ListSvgs(content))
+        {
+            var key = address[(ArtFolder.Length + 1)..^".svg".Length];
+            using var picture = ReadSvg(content, address)
+                ?? throw new InvalidDataException($"Art '{address}' could not be read as SVG.");
+            var path = Path.Combine(contentRoot, CompiledAddress(key));
+            files.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var data = picture.Serialize())
+                files.WriteAllBytes(path, data.AsSpan());
+            written.Add(Path.GetFullPath(path));
+        }
+        if (Directory.Exists(compiledRoot))
+            foreach (var stale in Directory.EnumerateFiles(compiledRoot, "*" + CompiledExtension, SearchOption.AllDirectories))
+                if (!written.Contains(Path.GetFullPath(stale)))
+                    files.Delete(stale);
+        return written.Count;
+    }
+
+    private static string CompiledAddress(string key) => CompiledFolder + "/" + key + CompiledExtension;
+
+    // Kept apart, so that reading compiled pictures never loads the SVG reader.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static SKPicture? ReadSvg(Platform.IContent content, string address)
+    {
+        using var svg = new SKSvg();
+        var text = content.ReadText(address);
+        var picture = text is null ? null : svg.FromSvg(text);
+        // The picture belongs to the SKSvg; keep our own copy of it.
+        return picture is null ? null : Record(picture);
     }
 
     private static SKPicture Record(SKPicture source)

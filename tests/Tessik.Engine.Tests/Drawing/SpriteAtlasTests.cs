@@ -114,4 +114,49 @@ public sealed class SpriteAtlasTests
                 Assert.Equal(before.GetPixel(x, y), after.GetPixel(x, y));
         Assert.Empty(rig.Log.Errors);
     }
+
+    [Fact]
+    public void CompiledPicturesAreReadInsteadOfTheSvgsAndRasteriseTheSame()
+    {
+        var root = Directory.CreateTempSubdirectory("atlas-compiled-");
+        try
+        {
+            var source = Path.Combine(Platform.Platform.Content.Root, SpriteAtlas.ArtFolder, "test");
+            var art = Path.Combine(root.FullName, SpriteAtlas.ArtFolder, "test");
+            Directory.CreateDirectory(art);
+            foreach (var file in Directory.GetFiles(source, "*.svg"))
+                File.Copy(file, Path.Combine(art, Path.GetFileName(file)));
+            var stale = Path.Combine(root.FullName, SpriteAtlas.CompiledFolder, "gone" + SpriteAtlas.CompiledExtension);
+            Directory.CreateDirectory(Path.GetDirectoryName(stale)!);
+            File.WriteAllText(stale, "a picture of art no longer there");
+
+            Assert.Equal(Directory.GetFiles(source, "*.svg").Length, SpriteAtlas.CompilePictures(root.FullName));
+            Assert.False(File.Exists(stale));
+            // The SVGs spoilt after compiling: only the compiled pictures can give the sprites.
+            foreach (var file in Directory.GetFiles(art))
+                File.WriteAllText(file, "not a picture");
+
+            var keys = new[] { "test/coin", "test/frame", "test/wide" };
+            using var fromSvg = new SpriteAtlas();
+            var expected = keys.Select(key => Pixels(fromSvg.Find(key)!)).ToArray();
+            var log = new KeptLog();
+            Platform.Platform.Log = log;
+            Platform.Platform.Content = new FolderContent(root.FullName);
+            using var compiled = new SpriteAtlas();
+            for (var i = 0; i < keys.Length; i++)
+                Assert.Equal(expected[i], Pixels(compiled.Find(keys[i])!));
+            Assert.Empty(log.Errors);
+        }
+        finally
+        {
+            Platform.Platform.Reset();
+            root.Delete(recursive: true);
+        }
+    }
+
+    private static uint[] Pixels(Sprite sprite)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(sprite.Image!);
+        return bitmap.Pixels.Select(pixel => (uint)pixel).ToArray();
+    }
 }
