@@ -102,7 +102,8 @@ public sealed class DrawContext : IDisposable
     /// </param>
     internal void DrawSprite(Sprite sprite, SKRect source, SKRect destination, SKColor tint, float alpha, float flash, bool keepStretched)
     {
-        if (sprite.Page is null)
+        // A sprite found before its folder's rasters were let go has them made again here.
+        if ((sprite.Page ?? (Atlas.HasRaster(sprite) ? sprite.Page : null)) is not { } page)
             return;
         var a = (byte)Math.Clamp(tint.Alpha * alpha + 0.5f, 0, 255);
         if (a == 0)
@@ -124,7 +125,7 @@ public sealed class DrawContext : IDisposable
                 if (!OnGpu && source == sprite.Source && sprite.Image is { } whole)
                     Blit(whole, left, top);
                 else
-                    Blit(sprite.Page, source, new SKRect(left, top, left + source.Width, top + source.Height));
+                    Blit(page, source, new SKRect(left, top, left + source.Width, top + source.Height));
                 Canvas.SetMatrix(m);
                 return;
             }
@@ -138,7 +139,7 @@ public sealed class DrawContext : IDisposable
                 return;
             }
         }
-        Blit(sprite.Page, source, destination);
+        Blit(page, source, destination);
     }
 
     /// <summary>Copies a whole image with its top left at a window pixel (the canvas matrix is the identity), tinted.</summary>

@@ -327,7 +327,7 @@ public sealed class Renderer : IDisposable
         for (var i = 0; i < _sprites.Count; i++)
         {
             var renderer = _sprites[i]!;
-            if (renderer.Resolve(Atlas) is not { Page: not null } sprite)
+            if (renderer.Resolve(Atlas) is not { } sprite || (sprite.Page is null && !Atlas.HasRaster(sprite)))
                 continue;
             var world = renderer.Pose?.DrawMatrix ?? renderer.Node.WorldMatrix;
             // Sprite space is y down (as the picture is); flips mirror it about the node. Scaling by

@@ -38,6 +38,9 @@ public sealed class Sprite
 
     internal SKPicture Picture { get; }
 
+    // The folder the sprite is read and rasterised with.
+    internal SpriteAtlas.ArtFolderGroup? Folder { get; init; }
+
     // The sprite rasterised alone at the world's exact scale (see SpriteAtlas.WorldImage), and mirrored.
     internal float WorldScale { get; set; }
 

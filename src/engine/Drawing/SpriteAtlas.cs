@@ -1,35 +1,51 @@
 using SkiaSharp;
 using Svg.Skia;
+using Tessik.Engine.Platform;
 
 namespace Tessik.Engine.Drawing;
 
 /// <summary>
-/// The game's art: every SVG below <c>content/art</c>, read once and rasterised into a few atlas pages at
-/// the scale the window needs. The scale is rounded up to eighths, and the art is rasterised again only
-/// when that rounded scale changes (a resize), so that it stays sharp and is never redrawn as vectors.
+/// The game's art: every SVG below <c>content/art</c>, read once and rasterised into atlas pages at the
+/// scale the window needs. The scale is rounded up to eighths, and the art is rasterised again only when
+/// that rounded scale changes (a resize), so that it stays sharp and is never redrawn as vectors.
+/// The art is read and rasterised a folder at a time (each folder right below the art folder, and the
+/// files right in it), when a sprite of that folder is first asked for: a run that never shows a folder's
+/// art holds neither its pictures nor its pixels. A scene reads its folders ahead (<see cref="Read"/>), so
+/// that its first frame reads no file, and a folder whose art is done with lets go of its pixels
+/// (<see cref="Release"/>); they are made again if one of its sprites is drawn after all.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
     public const string ArtFolder = "art";
+
+    /// <summary>Where pictures compiled from the art's SVGs are (<see cref="CompilePictures"/>), by the same keys.</summary>
+    public const string CompiledFolder = "art-pictures";
+    public const string CompiledExtension = ".skp";
     public const int PageSize = 2048;
     private const int Padding = 2;
 
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
-    private readonly List<SKImage> _pages = [];
+    // Every key the art folder lists, read or not, with the folder it is read with; and the keys in order.
+    private readonly Dictionary<string, ArtFolderGroup> _folderOf = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ArtFolderGroup> _folderNamed = new(StringComparer.Ordinal);
+    private readonly List<string> _listed = [];
+    private readonly List<ArtFolderGroup> _folders = [];
     private readonly List<SKPicture> _pictures = [];
-    private bool _loaded;
-    private float _rasterScale;
+    private bool _listedOnce;
 
     /// <summary>Page pixels per sprite unit that the next draw will use.</summary>
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>Every sprite's key, in ordinal order; asking reads all the art.</summary>
     public IEnumerable<string> Keys
     {
         get
         {
-            EnsureLoaded();
-            return _sprites.Keys;
+            EnsureListed();
+            foreach (var folder in _folders)
+                EnsureRead(folder);
+            return _listed.Where(_sprites.ContainsKey);
         }
     }
 
@@ -42,18 +58,22 @@ public sealed class SpriteAtlas : IDisposable
 
     public bool Contains(string key)
     {
-        EnsureLoaded();
+        EnsureListed();
+        if (_folderOf.TryGetValue(key, out var folder))
+            EnsureRead(folder);
         return _sprites.ContainsKey(key);
     }
 
     /// <summary>The sprite under a key, rasterised; a missing key logs one error per key and gives null.</summary>
     public Sprite? Find(string key)
     {
-        EnsureLoaded();
+        EnsureListed();
+        if (_folderOf.TryGetValue(key, out var folder))
+            EnsureRead(folder);
         if (_sprites.TryGetValue(key, out var sprite))
         {
-            if (_rasterScale != Scale)
-                Rasterise();
+            if (folder!.RasterScale != Scale)
+                Rasterise(folder);
             return sprite;
         }
         if (_reportedMissing.Add(key))
@@ -64,7 +84,9 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>The key as the atlas holds it, or null for no such sprite; for naming a sprite from a buffer without allocating.</summary>
     public string? KeyOf(ReadOnlySpan<char> key)
     {
-        EnsureLoaded();
+        EnsureListed();
+        if (_folderOf.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var folder))
+            EnsureRead(folder);
         return _sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var sprite) ? sprite.Key : null;
     }
 
@@ -77,8 +99,9 @@ public sealed class SpriteAtlas : IDisposable
         get
         {
             long pages = 0, own = 0, world = 0;
-            foreach (var page in _pages)
-                pages += page.Info.BytesSize64;
+            foreach (var folder in _folders)
+                foreach (var page in folder.Pages)
+                    pages += page.Info.BytesSize64;
             foreach (var sprite in _sprites.Values)
             {
                 if (sprite.Image is { } image && !sprite.ImageIsView)
@@ -89,17 +112,57 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    /// <summary>Rasterises now if the scale changed, so that the first draw after a resize does not.</summary>
+    /// <summary>Rasterises the art read so far now if the scale changed, so that the first draw after a resize does not; released folders wait until drawn.</summary>
     public void Prepare()
     {
-        EnsureLoaded();
-        if (_rasterScale != Scale)
-            Rasterise();
+        foreach (var folder in _folders)
+            if (folder.Read && !folder.Released && folder.RasterScale != Scale)
+                Rasterise(folder);
+    }
+
+    /// <summary>
+    /// Reads the art of a folder right below the art folder ("" for the files right in it) now, so that the
+    /// first draw of its sprites reads no file; the next <see cref="Prepare"/> rasterises it. An unknown folder does nothing.
+    /// </summary>
+    public void Read(string folder)
+    {
+        EnsureListed();
+        if (_folderNamed.TryGetValue(folder, out var group))
+            EnsureRead(group);
+    }
+
+    /// <summary>
+    /// Lets go of the rasters of a folder's art (its pages and world-scale rasters), for art that is no longer
+    /// shown; the pictures stay, and the rasters are made again when one of its sprites is next drawn or found.
+    /// </summary>
+    public void Release(string folder)
+    {
+        if (!_folderNamed.TryGetValue(folder, out var group) || !group.Read)
+            return;
+        DisposePages(group);
+        foreach (var sprite in group.Sprites)
+            DisposeWorldImages(sprite);
+        group.RasterScale = 0;
+        group.Released = true;
+    }
+
+    /// <summary>
+    /// Whether the sprite has its page raster, rasterising its folder now if that was let go or made at
+    /// another scale; for drawing a sprite that was found before.
+    /// </summary>
+    internal bool HasRaster(Sprite sprite)
+    {
+        if (sprite.Page is not null)
+            return true;
+        if (sprite.Folder is { Read: true } folder && folder.RasterScale != Scale)
+            Rasterise(folder);
+        return sprite.Page is not null;
     }
 
     public void Dispose()
     {
-        DisposePages();
+        foreach (var folder in _folders)
+            DisposePages(folder);
         foreach (var sprite in _sprites.Values)
             DisposeWorldImages(sprite);
         foreach (var picture in _pictures)
@@ -163,48 +226,115 @@ public sealed class SpriteAtlas : IDisposable
         sprite.WorldImageMirrored = null;
     }
 
-    private void DisposePages()
+    private static void DisposePages(ArtFolderGroup folder)
     {
-        foreach (var sprite in _sprites.Values)
+        foreach (var sprite in folder.Sprites)
         {
             sprite.Image?.Dispose();
             sprite.Image = null;
             sprite.Page = null;
         }
-        foreach (var page in _pages)
+        foreach (var page in folder.Pages)
             page.Dispose();
-        _pages.Clear();
+        folder.Pages.Clear();
     }
 
-    private void EnsureLoaded()
+    private void EnsureListed()
     {
-        if (_loaded)
+        if (_listedOnce)
             return;
-        _loaded = true;
+        _listedOnce = true;
+        foreach (var address in ListSvgs(Platform.Platform.Content))
+        {
+            var key = address[(ArtFolder.Length + 1)..^".svg".Length];
+            var slash = key.IndexOf('/');
+            var name = slash < 0 ? "" : key[..slash];
+            if (!_folderNamed.TryGetValue(name, out var folder))
+            {
+                folder = new ArtFolderGroup();
+                _folderNamed.Add(name, folder);
+                _folders.Add(folder);
+            }
+            folder.Addresses.Add(address);
+            _folderOf[key] = folder;
+            _listed.Add(key);
+        }
+    }
+
+    private void EnsureRead(ArtFolderGroup folder)
+    {
+        if (folder.Read)
+            return;
+        folder.Read = true;
         var content = Platform.Platform.Content;
-        foreach (var address in ListSvgs(content))
+        foreach (var address in folder.Addresses)
         {
             var key = address[(ArtFolder.Length + 1)..^".svg".Length];
             try
             {
-                using var svg = new SKSvg();
-                var text = content.ReadText(address);
-                var picture = text is null ? null : svg.FromSvg(text);
+                // A picture compiled from the SVG ahead is read in its place, without the SVG reader; one that
+                // Skia cannot read (made by another version of it) falls back to the SVG.
+                var picture = (content.ReadBytes(CompiledAddress(key)) is { } compiled ? SKPicture.Deserialize(compiled) : null)
+                    ?? ReadSvg(content, address);
                 if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
                 {
+                    picture?.Dispose();
                     Platform.Platform.Log.Error($"Art '{address}' could not be read as SVG.");
                     continue;
                 }
-                // The picture belongs to the SKSvg; keep our own copy of it.
-                var copy = Record(picture);
-                _pictures.Add(copy);
-                _sprites[key] = new Sprite(key, copy);
+                _pictures.Add(picture);
+                var sprite = new Sprite(key, picture) { Folder = folder };
+                _sprites[key] = sprite;
+                folder.Sprites.Add(sprite);
             }
             catch (Exception exception)
             {
                 Platform.Platform.Log.Error($"Art '{address}' could not be read: {exception.Message}", exception);
             }
         }
+    }
+
+    /// <summary>
+    /// Compiles every SVG of a content folder's art into the picture it draws, below <see cref="CompiledFolder"/>
+    /// there, so that the atlas reads those instead: a run then loads no SVG reader, nor its XML and CSS
+    /// parsers. Pictures of SVGs no longer there are deleted. Returns the number compiled; an SVG that cannot
+    /// be read is an error thrown.
+    /// </summary>
+    public static int CompilePictures(string contentRoot)
+    {
+        var content = new Platform.FolderContent(contentRoot);
+        IFileSystem files = new DiskFileSystem();
+        var compiledRoot = Path.Combine(contentRoot, CompiledFolder);
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var address in ListSvgs(content))
+        {
+            var key = address[(ArtFolder.Length + 1)..^".svg".Length];
+            using var picture = ReadSvg(content, address)
+                ?? throw new InvalidDataException($"Art '{address}' could not be read as SVG.");
+            var path = Path.Combine(contentRoot, CompiledAddress(key));
+            files.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var data = picture.Serialize())
+                files.WriteAllBytes(path, data.AsSpan());
+            written.Add(Path.GetFullPath(path));
+        }
+        if (Directory.Exists(compiledRoot))
+            foreach (var stale in Directory.EnumerateFiles(compiledRoot, "*" + CompiledExtension, SearchOption.AllDirectories))
+                if (!written.Contains(Path.GetFullPath(stale)))
+                    files.Delete(stale);
+        return written.Count;
+    }
+
+    private static string CompiledAddress(string key) => CompiledFolder + "/" + key + CompiledExtension;
+
+    // Kept apart, so that reading compiled pictures never loads the SVG reader.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static SKPicture? ReadSvg(Platform.IContent content, string address)
+    {
+        using var svg = new SKSvg();
+        var text = content.ReadText(address);
+        var picture = text is null ? null : svg.FromSvg(text);
+        // The picture belongs to the SKSvg; keep our own copy of it.
+        return picture is null ? null : Record(picture);
     }
 
     private static SKPicture Record(SKPicture source)
@@ -230,15 +360,16 @@ public sealed class SpriteAtlas : IDisposable
         return found;
     }
 
-    private void Rasterise()
+    private void Rasterise(ArtFolderGroup folder)
     {
-        DisposePages();
-        _rasterScale = Scale;
-        if (_sprites.Count == 0)
+        DisposePages(folder);
+        folder.RasterScale = Scale;
+        folder.Released = false;
+        if (folder.Sprites.Count == 0)
             return;
 
         // Tallest first packs shelves tightly.
-        var order = new List<Sprite>(_sprites.Values);
+        var order = new List<Sprite>(folder.Sprites);
         order.Sort(static (a, b) =>
         {
             var byHeight = b.Size.Height.CompareTo(a.Size.Height);
@@ -272,10 +403,10 @@ public sealed class SpriteAtlas : IDisposable
         if (packer is not null)
             pages.Add((onPage!, packer.UsedHeight));
         foreach (var (sprites, height) in pages)
-            DrawPage(sprites, height);
+            folder.Pages.Add(DrawPage(sprites, height));
     }
 
-    private void DrawPage(List<Sprite> onPage, int height)
+    private static SKImage DrawPage(List<Sprite> onPage, int height)
     {
         SKImage image;
         using (var surface = SKSurface.Create(new SKImageInfo(PageSize, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
@@ -297,7 +428,6 @@ public sealed class SpriteAtlas : IDisposable
             // Nothing draws on the surface after this, so the image keeps the surface's pixels uncopied.
             image = surface.Snapshot();
         }
-        _pages.Add(image);
         // A sprite's own image looks into its page's pixels rather than copying them, so that the atlas is
         // not held twice; it is disposed before the page.
         using var pixels = image.PeekPixels();
@@ -311,6 +441,25 @@ public sealed class SpriteAtlas : IDisposable
             sprite.ImageIsView = view is not null;
             sprite.Image = view ?? image.Subset(rect);
         }
+        return image;
+    }
+
+    // The art of one folder right below the art folder (or of the files right in it): read together, and
+    // rasterised together onto pages of its own.
+    internal sealed class ArtFolderGroup
+    {
+        public List<string> Addresses { get; } = [];
+
+        public List<Sprite> Sprites { get; } = [];
+
+        public List<SKImage> Pages { get; } = [];
+
+        public bool Read { get; set; }
+
+        public float RasterScale { get; set; }
+
+        // Its rasters were let go, and are made again only when drawn or found.
+        public bool Released { get; set; }
     }
 }
 

@@ -1,4 +1,5 @@
 using Tessik.Brenvik.Stage.Scopes;
+using Tessik.Brenvik.Title;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 
@@ -30,6 +31,18 @@ public sealed class StartGame : Component
         }
         // Straight through the engine: the scene stack keeps its entry.
         if (Host.Scenes.GetLoaded(RootGameScene) is { } root)
-            Host.Scenes.UnloadAsync(root).Task.Forget("Unloading the root game scene");
+            UnloadRoot(Host, root).Forget("Unloading the root game scene");
+    }
+
+    // The root scene draws the title's backdrop: once it is gone (and the title screen hidden), so are the
+    // title's rasters.
+    private static async Task UnloadRoot(GameHost host, Scene root)
+    {
+        await host.Scenes.UnloadAsync(root);
+        TitleArt.ReleaseRasters(host);
+        // The start-up's garbage (the art's parse, the configuration read) is collected once in full as the
+        // start-up ends, and the memory the collector held for it goes back to the system: play itself makes
+        // little garbage. It takes about 8 ms, as the first scene loads.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessik.Brenvik.Stage.Look;
+using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
 using Tessik.Engine.Text;
 using Tessik.Engine.Ui;
@@ -15,6 +16,15 @@ public static class TitleArt
 {
     public const string EmblemSprite = "title/emblem";
     public const string BackdropSprite = "title/backdrop";
+
+    /// <summary>The art folder of the title's pictures.</summary>
+    public const string Folder = "title";
+
+    /// <summary>
+    /// Lets go of the title's rasters once neither the title screen nor the root game scene shows them: the
+    /// backdrop is the largest picture of the game and is not seen again in play (a reboot makes it again).
+    /// </summary>
+    public static void ReleaseRasters(GameHost host) => host.Renderer.Atlas.Release(Folder);
 
     /// <summary>A canvas with the backdrop, drawn at <paramref name="sortOrder"/>.</summary>
     public static Node Backdrop(string name, int sortOrder = CanvasLayers.Scene) => new(name)

@@ -36,7 +36,11 @@ public sealed class TitleScreen : Component, ITitleScreen
 
     public void Show() => Node.SetActive(true);
 
-    public void Hide() => Node.SetActive(false);
+    public void Hide()
+    {
+        Node.SetActive(false);
+        TitleArt.ReleaseRasters(Host);
+    }
 
     public void SetMessage(string message) => messageText.Text = message;
 }

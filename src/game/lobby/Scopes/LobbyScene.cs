@@ -25,6 +25,9 @@ public static class LobbyScene
 
     public static void Build(Scene scene)
     {
+        // The lobby's art, its icons, the shared UI's and the currency pictures, read before its first frame.
+        foreach (var folder in (ReadOnlySpan<string>)["lobby", "icons", "ui", ""])
+            scene.Host.Renderer.Atlas.Read(folder);
         var views = new Node("Views") { UiRect.Fill() };
         var pool = new Node("Pool");
         pool.SetActive(false);

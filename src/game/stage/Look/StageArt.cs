@@ -1,3 +1,5 @@
+using Tessik.Engine.Drawing;
+
 namespace Tessik.Brenvik.Stage.Look;
 
 /// <summary>The stage's pictures and draw layers.</summary>
@@ -13,4 +15,15 @@ public static class StageArt
 
     /// <summary>The atlas key of a stage picture.</summary>
     public static string Sprite(string name) => "stage/" + name;
+
+    /// <summary>
+    /// Reads the art the stage shows (its own, the shared UI's over it, and the currency pictures in its
+    /// texts) as the scene is built, so that no frame of play reads art files.
+    /// </summary>
+    public static void ReadAhead(SpriteAtlas atlas)
+    {
+        atlas.Read("stage");
+        atlas.Read("ui");
+        atlas.Read("");
+    }
 }

@@ -6,6 +6,7 @@ using Tessik.Brenvik.Stage.Camera;
 using Tessik.Brenvik.Stage.Clock;
 using Tessik.Brenvik.Stage.Grid;
 using Tessik.Brenvik.Stage.Hud;
+using Tessik.Brenvik.Stage.Look;
 using Tessik.Brenvik.Stage.Pooling;
 using Tessik.Brenvik.Stage.Texts;
 using Tessik.Brenvik.Stage.Villagers;
@@ -39,6 +40,7 @@ public static class StageScene
     public static void Build(Scene scene, int width, int height, IEnumerable<TileSettings> tiles)
     {
         StageLayers.Configure(scene.Host.Physics.Layers);
+        StageArt.ReadAhead(scene.Host.Renderer.Atlas);
         var installer = new StageInstaller();
         var tilemap = new Node("Tilemap");
         foreach (var tile in tiles)
