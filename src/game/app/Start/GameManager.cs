@@ -50,8 +50,18 @@ public sealed class GameManager(GameSceneManager gameSceneManager, VintraCanvas 
         await _gameSceneManager.UnloadSceneAsync(StageScene.Name);
     });
 
-    /// <summary>Loads the lobby through the scene stack: no transition, no change of time scale.</summary>
-    public Task LoadLobby() => _gameSceneManager.LoadSceneAsync(LobbyScene, LoadSceneMode.Additive);
+    /// <summary>
+    /// Loads the lobby through the scene stack: no transition, no change of time scale. Its art is read and
+    /// rasterised first, as part of the loading, so that the frame that opens its screen builds only the screen.
+    /// </summary>
+    public async Task LoadLobby()
+    {
+        var atlas = GameHost.Current.Renderer.Atlas;
+        Lobby.Scopes.LobbyScene.ReadArt(atlas);
+        atlas.Prepare();
+        await Frames.Next();
+        await _gameSceneManager.LoadSceneAsync(LobbyScene, LoadSceneMode.Additive);
+    }
 
     public static void Pause() => GameHost.Current.Time.TimeScale = 0f;
 

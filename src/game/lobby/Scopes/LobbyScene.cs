@@ -1,3 +1,4 @@
+using Tessik.Engine.Drawing;
 using Tessik.Engine.Injection;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Nodes;
@@ -23,11 +24,17 @@ public static class LobbyScene
         Samples.SampleTemplates.Register(host);
     }
 
+    /// <summary>Reads the lobby's art: its own, its icons, the shared UI's and the currency pictures.</summary>
+    public static void ReadArt(SpriteAtlas atlas)
+    {
+        foreach (var folder in (ReadOnlySpan<string>)["lobby", "icons", "ui", ""])
+            atlas.Read(folder);
+    }
+
     public static void Build(Scene scene)
     {
-        // The lobby's art, its icons, the shared UI's and the currency pictures, read before its first frame.
-        foreach (var folder in (ReadOnlySpan<string>)["lobby", "icons", "ui", ""])
-            scene.Host.Renderer.Atlas.Read(folder);
+        // Before its first frame, when the loading did not read it already.
+        ReadArt(scene.Host.Renderer.Atlas);
         var views = new Node("Views") { UiRect.Fill() };
         var pool = new Node("Pool");
         pool.SetActive(false);
