@@ -36,11 +36,7 @@ public sealed class TitleScreen : Component, ITitleScreen
 
     public void Show() => Node.SetActive(true);
 
-    public void Hide()
-    {
-        Node.SetActive(false);
-        TitleArt.ReleaseRasters(Host);
-    }
+    public void Hide() => Node.SetActive(false);
 
     public void SetMessage(string message) => messageText.Text = message;
 }
