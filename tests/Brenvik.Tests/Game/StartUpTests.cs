@@ -13,7 +13,14 @@ public sealed class StartUpTests
     public void TheGameStartsBehindItsTitleScreenAndBootsTheRootScene()
     {
         using var game = new GameFixture();
-        game.StepUntilBooted();
+        // The root scene is the active one once it has loaded. Its start-up then hands over to the stage
+        // and unloads it, in a warm process sometimes within the frames that end the boot.
+        var rootWasActive = false;
+        game.Rig.StepUntilLoaded(() =>
+        {
+            rootWasActive |= game.Rig.Host.Scenes.ActiveScene?.Name == GameComposition.RootGameScene;
+            return game.Launcher.State == Tessik.Vintra.Launcher.LauncherState.Booted;
+        }, 10, "the boot");
 
         var log = game.Rig.Log;
         var loaded = log.Messages(LogLevel.Info).Where(line => line.StartsWith("Scene loaded: ", StringComparison.Ordinal)).ToArray();
@@ -23,7 +30,7 @@ public sealed class StartUpTests
         Assert.False(log.Contains("Report: "));
         var title = game.Rig.Host.Scenes.GetLoaded(GameComposition.FirstScene)!.FindComponent<TitleScreen>(includeInactive: true)!;
         Assert.False(title.Node.ActiveSelf);
-        Assert.Equal(GameComposition.RootGameScene, game.Rig.Host.Scenes.ActiveScene!.Name);
+        Assert.True(rootWasActive, "the root game scene never became the active scene");
     }
 
     [Fact]
