@@ -38,7 +38,21 @@ public sealed partial class PhysicsWorld
     {
         PlaceMovedBodies();
         for (var i = 0; i < _circles.Count; i++)
+        {
+            // While one circle steps, the body three ahead, the node and contact list two ahead and the
+            // next one's contacts are fetched, each once what leads to it has come.
+            if (i + 3 < _circles.Count)
+                Prefetch.Object(_circles[i + 3]);
+            if (i + 2 < _circles.Count)
+            {
+                var ahead = _circles[i + 2];
+                Prefetch.Object(ahead.Node);
+                Prefetch.Object(ahead.Contacts);
+            }
+            if (i + 1 < _circles.Count)
+                Prefetch.Items(_circles[i + 1].Contacts);
             StepCircle(_circles[i], deltaTime);
+        }
         _spotsEpoch = Node.CircleMoves;
         Dispatch();
     }

@@ -96,6 +96,8 @@ public sealed class TweenRunner
             for (var read = 0; read < _tweens.Count; read++)
             {
                 _read = read;
+                if (read + 2 < _tweens.Count)
+                    Prefetch.Object(_tweens[read + 2]);
                 var tween = _tweens[read];
                 if (tween.Parent is null && tween.IsActive)
                 {
