@@ -154,8 +154,6 @@ public sealed class TweenRunner
     private void MakeRoom()
     {
         var total = _tweens.Count + _parked.Count + _woken.Count;
-        if (_merged.Capacity >= total)
-            return;
         _tweens.EnsureCapacity(total);
         _parked.EnsureCapacity(total);
         _woken.EnsureCapacity(total);
