@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Tessik.Engine.Loop;
 using Tessik.Engine.Platform;
 using Tessik.Pardel;
@@ -60,7 +59,9 @@ public sealed class StandInPushMessaging(string dataFolder) : IPushMessaging
         var files = EnginePlatform.Files;
         if (files.Exists(_path))
             return files.ReadAllText(_path).Trim();
-        var token = "standin-" + RandomNumberGenerator.GetHexString(32, lowercase: true);
+        // A random GUID's 32 hex digits: the cryptographic generator would load the native crypto library
+        // (about 5 MB resident) for this token alone, which the game otherwise needs only to sign in.
+        var token = "standin-" + Guid.NewGuid().ToString("N");
         files.CreateDirectory(Path.GetDirectoryName(_path)!);
         files.WriteAllText(_path, token);
         return token;
