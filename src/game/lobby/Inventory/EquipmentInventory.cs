@@ -33,6 +33,7 @@ public sealed class EquipmentInventory : Component
     private readonly Dictionary<Equipment, EquipmentIcon> _equipments = [];
     private EquipmentMergeMoveIconPanel? _moveIconPanel;
     private LayoutGroup? _layout;
+    private readonly List<Node> _ordered = [];
 
     /// <summary>The icons the grid holds, by item.</summary>
     public IReadOnlyDictionary<Equipment, EquipmentIcon> Icons => _equipments;
@@ -177,10 +178,14 @@ public sealed class EquipmentInventory : Component
         icon.Unlock();
     }
 
+    // The ordered icons first, the rest after them as they stood.
     private void Reorder(List<Equipment> order)
     {
+        _ordered.Clear();
         for (var i = 0; i < order.Count; i++)
-            _equipments[order[i]].Node.SiblingIndex = i;
+            _ordered.Add(_equipments[order[i]].Node);
+        content.OrderChildren(_ordered);
+        _ordered.Clear();
         _layout?.SetDirty();
     }
 
