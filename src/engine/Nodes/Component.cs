@@ -17,6 +17,10 @@ public abstract class Component
     // component carries no array of its own.
     internal CallbackPlaces ListIndices = CallbackPlaces.None;
 
+    // Which scope injected the component, so that a tree injected again skips what a scope below already
+    // did: a field of its own, where a weak table gave each component a handle that every collection walks.
+    internal Injection.Container? InjectedBy;
+
     /// <summary>The node that carries this component; set when the component is added.</summary>
     public Node Node { get; internal set; } = null!;
 
