@@ -20,6 +20,7 @@ public sealed class EquipmentDatabase
     private readonly Dictionary<EquipmentRarity, List<EquipmentType>> _typesByRarity = [];
     private readonly List<EquipmentLevelUpCost> _levelCosts;
     private readonly List<EquipmentData> _rows;
+    private int? _totalMaxLevel;
 
     public EquipmentDatabase()
         : this(TableManager.Get<EquipmentData>(EquipmentTable) ?? [],
@@ -106,7 +107,8 @@ public sealed class EquipmentDatabase
 
     public int GetMaxLevel(int statLevel) => _levelCosts.Where(cost => cost.statLevel == statLevel).Max(cost => cost.level);
 
-    public int GetTotalMaxLevel() => _levelCosts.Max(cost => cost.level);
+    // Asked by every icon that is filled, of a table that never changes: read once.
+    public int GetTotalMaxLevel() => _totalMaxLevel ??= _levelCosts.Max(cost => cost.level);
 
     /// <summary>A stat line's value at a stat level and level: base + multiplier × growth, rounded up.</summary>
     public int GetStatBonus(EquipmentStatBonus statBonus, int statLevel, int level)
