@@ -14,9 +14,6 @@ namespace Tessik.Engine.Injection;
 /// </summary>
 public sealed class Container : IDisposable
 {
-    // Which scope injected a component, so that a tree injected again skips what a scope below already did.
-    private static readonly ConditionalWeakTable<Component, Container> InjectedBy = new();
-
     private static readonly MethodInfo LazyMaker =
         typeof(Container).GetMethod(nameof(MakeLazy), BindingFlags.NonPublic | BindingFlags.Static)!;
 
@@ -346,7 +343,7 @@ public sealed class Container : IDisposable
             method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         }
         if (target is Component component)
-            InjectedBy.AddOrUpdate(component, this);
+            component.InjectedBy = this;
     }
 
     // False when an optional point finds nothing: the member keeps what it has.
@@ -398,9 +395,7 @@ public sealed class Container : IDisposable
 
     private bool WasInjectedHereOrBelow(Component component)
     {
-        if (!InjectedBy.TryGetValue(component, out var scope))
-            return false;
-        for (var up = scope; up is not null; up = up.Parent)
+        for (var up = component.InjectedBy; up is not null; up = up.Parent)
             if (up == this)
                 return true;
         return false;

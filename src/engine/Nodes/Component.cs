@@ -13,7 +13,13 @@ public abstract class Component
     private bool _enabled = true;
 
     internal ComponentState State;
-    internal readonly int[] ListIndices = [-1, -1, -1];
+    // Its place in each of the lifecycle's callback lists, -1 where it is in none: held inline, so that a
+    // component carries no array of its own.
+    internal CallbackPlaces ListIndices = CallbackPlaces.None;
+
+    // Which scope injected the component, so that a tree injected again skips what a scope below already
+    // did: a field of its own, where a weak table gave each component a handle that every collection walks.
+    internal Injection.Container? InjectedBy;
 
     /// <summary>The node that carries this component; set when the component is added.</summary>
     public Node Node { get; internal set; } = null!;
@@ -107,4 +113,21 @@ internal enum ComponentState
     StartQueued = 4,
     Started = 8,
     Destroyed = 16,
+}
+
+/// <summary>A component's places in the three callback lists.</summary>
+[System.Runtime.CompilerServices.InlineArray(3)]
+internal struct CallbackPlaces
+{
+    private int _first;
+
+    public static CallbackPlaces None
+    {
+        get
+        {
+            var places = default(CallbackPlaces);
+            ((Span<int>)places).Fill(-1);
+            return places;
+        }
+    }
 }

@@ -27,6 +27,9 @@ public sealed class Node : IEnumerable
     // The physics world's circles on this node and below it: while there are none, its moves move no circle.
     private int _circlesBelow;
     private static long s_circleMoves;
+    // Marks the children named by one OrderChildren call: a new mark each call, on any thread.
+    private static int s_orderMark;
+    private int _orderMark;
     private bool _activeSelf = true;
 
     public Node(string name = "Node") => Name = name;
@@ -85,6 +88,44 @@ public sealed class Node : IEnumerable
                 Scene?.MoveRoot(this, value);
             }
         }
+    }
+
+    /// <summary>
+    /// Puts these children first, in this order, and the others after them in the order they had: what
+    /// setting each one's <see cref="SiblingIndex"/> to its place in turn does, in one pass over the children.
+    /// Each must be a child of this node, and appear once.
+    /// </summary>
+    public void OrderChildren(IReadOnlyList<Node> first)
+    {
+        var count = _children.Count;
+        var mark = Interlocked.Increment(ref s_orderMark);
+        for (var i = 0; i < first.Count; i++)
+        {
+            var child = first[i];
+            if (child.Parent != this)
+                throw new ArgumentException($"Node '{child.Name}' is not a child of '{Name}'.", nameof(first));
+            if (child._orderMark == mark)
+                throw new ArgumentException($"Node '{child.Name}' is named twice.", nameof(first));
+            child._orderMark = mark;
+        }
+        var rest = first.Count;
+        if (rest == count)
+        {
+            for (var i = 0; i < count; i++)
+                _children[i] = first[i];
+            return;
+        }
+        var others = System.Buffers.ArrayPool<Node>.Shared.Rent(count - rest);
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+            if (_children[i]._orderMark != mark)
+                others[kept++] = _children[i];
+        for (var i = 0; i < rest; i++)
+            _children[i] = first[i];
+        for (var i = 0; i < kept; i++)
+            _children[rest + i] = others[i];
+        Array.Clear(others, 0, kept);
+        System.Buffers.ArrayPool<Node>.Shared.Return(others);
     }
 
     // Transform ---------------------------------------------------------------------------------

@@ -33,6 +33,8 @@ public sealed class WearingAndMergingTests
         Assert.Equal(item.UID, slot.EquippedUID);
         Assert.True(item.IsEquipped);
         Assert.Equal(full - (events.Contains('-') ? 1 : 0), worn.Count(w => w.IsEquipped));
+        foreach (var held in worn.Append(item))
+            Assert.Equal(world.System.GetEquipped(held.Type.Part).Contains(held), world.System.IsWorn(held));
     }
 
     [Fact]

@@ -55,6 +55,31 @@ public sealed class VNXTextSetterTests : TextFixture
     }
 
     [Fact]
+    public void OfManySettersALanguageChangeTellsThoseOnAndNoneSwitchedOffOrDroppedByAnInitialisation()
+    {
+        var texts = new FakeText[4];
+        var setters = new VNXTextSetter[4];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = new FakeText();
+            setters[i] = new VNXTextSetter { key = "Common/Yes", fontType = FontType.Default };
+            _host.Scenes.ActiveScene!.Add(new Node("Label " + i) { texts[i], setters[i] });
+        }
+        setters[0].Enabled = false;
+        setters[2].Enabled = false;
+        setters[0].Enabled = true;
+
+        TextTableV2.ChangeLanguage(SystemLanguage.Korean);
+        Assert.Equal([true, true, false, true], texts.Select(text => text.Calls.Count > 0));
+
+        TextTableV2.Initialize();
+        foreach (var text in texts)
+            text.Calls.Clear();
+        TextTableV2.ChangeLanguage(SystemLanguage.English);
+        Assert.All(texts, text => Assert.Empty(text.Calls));
+    }
+
+    [Fact]
     public void SetTextAndSetFontTypeRefreshTheirPart()
     {
         _setter.SetText("Common", "Yes");

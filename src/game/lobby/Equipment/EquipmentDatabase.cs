@@ -20,6 +20,8 @@ public sealed class EquipmentDatabase
     private readonly Dictionary<EquipmentRarity, List<EquipmentType>> _typesByRarity = [];
     private readonly List<EquipmentLevelUpCost> _levelCosts;
     private readonly List<EquipmentData> _rows;
+    private int? _totalMaxLevel;
+    private Dictionary<(int StatLevel, int Level), EquipmentLevelUpCost>? _levelCostAt;
 
     public EquipmentDatabase()
         : this(TableManager.Get<EquipmentData>(EquipmentTable) ?? [],
@@ -97,16 +99,30 @@ public sealed class EquipmentDatabase
     public Property GetLevelUpCost(EquipmentPart equipmentPart, int statLevel, int targetLevel)
     {
         _ = equipmentPart;
-        var row = _levelCosts.FirstOrDefault(cost => cost.statLevel == statLevel && cost.level == targetLevel)
+        var row = LevelCostRow(statLevel, targetLevel)
             ?? throw new KeyNotFoundException($"No level cost at stat level {statLevel}, level {targetLevel}.");
         return TableManager.IsMagicNumber(row.scrollCost)
             ? new Property(EquipmentConfigs.GetLevelUpCostPropertyType, row.stoneCost)
             : new Property(EquipmentConfigs.GetStatLevelUpPropertyType, row.scrollCost);
     }
 
+    // The first row of each (stat level, level), as a search of the table finds it; indexed on the first
+    // ask, since every icon that is filled asks for its part's next price.
+    private EquipmentLevelUpCost? LevelCostRow(int statLevel, int level)
+    {
+        if (_levelCostAt is null)
+        {
+            _levelCostAt = [];
+            foreach (var cost in _levelCosts)
+                _levelCostAt.TryAdd((cost.statLevel, cost.level), cost);
+        }
+        return _levelCostAt.GetValueOrDefault((statLevel, level));
+    }
+
     public int GetMaxLevel(int statLevel) => _levelCosts.Where(cost => cost.statLevel == statLevel).Max(cost => cost.level);
 
-    public int GetTotalMaxLevel() => _levelCosts.Max(cost => cost.level);
+    // Asked by every icon that is filled, of a table that never changes: read once.
+    public int GetTotalMaxLevel() => _totalMaxLevel ??= _levelCosts.Max(cost => cost.level);
 
     /// <summary>A stat line's value at a stat level and level: base + multiplier × growth, rounded up.</summary>
     public int GetStatBonus(EquipmentStatBonus statBonus, int statLevel, int level)

@@ -193,6 +193,15 @@ public sealed class EquipmentSystem : IPropertyHandler, IDisposable
     public List<Equipment> GetEquipped(EquipmentPart part) =>
         [.. _slots[part].Select(slot => slot.EquippedEquipment).OfType<Equipment>()];
 
+    /// <summary>Whether a slot of the item's part holds it; what <see cref="GetEquipped"/> tells, without a list.</summary>
+    public bool IsWorn(Equipment equipment)
+    {
+        foreach (var slot in _slots[equipment.Type.Part])
+            if (slot.EquippedEquipment == equipment)
+                return true;
+        return false;
+    }
+
     /// <summary>An item to show an equipment property with; it is neither saved nor owned.</summary>
     public Equipment CreateEquipment(Property property) =>
         _equipmentFactory.Create(new Equipment.SaveData { typeId = property.type!.id, uid = NewUid() });

@@ -178,7 +178,7 @@ public sealed class EquipmentIcon : PropertyIcon
                     icon.equipTextObj.SetActive(false);
             })
             .AddTo(this);
-        if (_equipmentSystem.GetEquipped(_equipment!.Type.Part).Contains(_equipment))
+        if (_equipmentSystem.IsWorn(_equipment!))
             equipTextObj.SetActive(true);
     }
 

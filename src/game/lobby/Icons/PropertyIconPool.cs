@@ -72,6 +72,18 @@ public sealed class PropertyIconPool
         _pools[Config.GetPropertyIconTemplate(group)].Enqueue(icon);
     }
 
+    /// <summary>
+    /// Fills an icon again where it stands: what handing it back and taking it again under the same parent
+    /// does, but for the moves between parents, which switch all of its parts off and on again.
+    /// </summary>
+    public void Refill(EquipmentIcon icon, Equipment equipment, EquipmentIconState state)
+    {
+        icon.Clear();
+        icon.Node.SetActive(true);
+        Place(icon);
+        icon.SetEquipmentIcon(equipment, new Property(equipment.ToPropertyType, 1, false), DefaultSize, state);
+    }
+
     private PropertyIcon Get(Property property, Node parent, Vector2 size)
     {
         var icon = GetOrCreateIcon<PropertyIcon>(Config.GetPropertyIconTemplate(property.type!.group), parent);
@@ -94,12 +106,17 @@ public sealed class PropertyIconPool
         }
         var icon = (T)queue.Dequeue();
         icon.Node.SetParent(parent);
+        Place(icon);
+        return icon;
+    }
+
+    private static void Place(PropertyIcon icon)
+    {
         icon.Node.LocalScale = Vector2.One;
         icon.Node.LocalPosition = Vector2.Zero;
         // A UI node's place is its rectangle: centred in the new parent, whatever a grid made of it before.
         var rect = icon.Rect;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
         rect.AnchoredPosition = Vector2.Zero;
-        return icon;
     }
 }

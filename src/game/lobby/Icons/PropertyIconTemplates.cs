@@ -35,6 +35,10 @@ public static class PropertyIconTemplates
 
     public static string PartBadge(EquipmentPart part) => "lobby/part_" + part;
 
+    // Every part's badge, named once for all the icons made: each icon takes a copy of the list.
+    private static readonly EquipmentIcon.PartIcon[] PartIcons =
+        [.. EquipmentConfigs.Parts.Select(part => new EquipmentIcon.PartIcon(part, PartBadge(part)))];
+
     private static Node BuildPropertyIcon()
     {
         var frame = new Image { RaycastTarget = false };
@@ -106,9 +110,7 @@ public static class PropertyIconTemplates
         visual.Add(check);
         visual.Add(lockNode);
 
-        var parts = new EquipmentIcon.PartIcon[EquipmentConfigs.Parts.Count];
-        for (var i = 0; i < parts.Length; i++)
-            parts[i] = new EquipmentIcon.PartIcon(EquipmentConfigs.Parts[i], PartBadge(EquipmentConfigs.Parts[i]));
+        var parts = (EquipmentIcon.PartIcon[])PartIcons.Clone();
         var motion = new IconMotion { visual = visual };
         return new Node(EquipmentIconAddress)
         {

@@ -33,6 +33,8 @@ public sealed class EquipmentInventory : Component
     private readonly Dictionary<Equipment, EquipmentIcon> _equipments = [];
     private EquipmentMergeMoveIconPanel? _moveIconPanel;
     private LayoutGroup? _layout;
+    private readonly List<Node> _ordered = [];
+    private readonly Dictionary<Equipment, EquipmentIcon> _held = [];
 
     /// <summary>The icons the grid holds, by item.</summary>
     public IReadOnlyDictionary<Equipment, EquipmentIcon> Icons => _equipments;
@@ -106,11 +108,16 @@ public sealed class EquipmentInventory : Component
             _propertyIconPool.Remove(earlier);
         var icon = _propertyIconPool.Get(equipment, content, iconState);
         _equipments[equipment] = icon;
+        SetUp(icon);
+        _layout?.SetDirty();
+    }
+
+    private void SetUp(EquipmentIcon icon)
+    {
         icon.Node.LocalScale = System.Numerics.Vector2.One;
         icon.Rect.AnchoredPosition = System.Numerics.Vector2.Zero;
         if (iconState == EquipmentIconState.Merge)
             icon.SetCustomOnClickAction(() => _moveIconPanel?.MoveIcon(icon));
-        _layout?.SetDirty();
     }
 
     /// <summary>Hands the item's icon back; the item must have one.</summary>
@@ -153,11 +160,7 @@ public sealed class EquipmentInventory : Component
     {
         if (icon is null || icon.IsDestroyed || icon.Node.IsDestroyed)
         {
-            foreach (var held in _equipments.Values)
-                held.Remove();
-            _equipments.Clear();
-            _layout?.SetDirty();
-            Refresh();
+            Renew();
             return;
         }
         var main = icon.Equipment!;
@@ -177,10 +180,46 @@ public sealed class EquipmentInventory : Component
         icon.Unlock();
     }
 
+    // The grid as handing every icon back and filling it anew from the inventory leaves it: every item's
+    // icon filled afresh, the icons in the inventory's order, then the part filter. An item still owned
+    // keeps its icon where it stands, filled again; only the items gone and come go through the pool.
+    private void Renew()
+    {
+        foreach (var (equipment, held) in _equipments)
+            _held[equipment] = held;
+        _equipments.Clear();
+        foreach (var equipment in _equipmentSystem.Inventory)
+        {
+            if (_held.Remove(equipment, out var held))
+            {
+                _propertyIconPool.Refill(held, equipment, iconState);
+                _equipments[equipment] = held;
+                SetUp(held);
+            }
+            else
+            {
+                AddEquipment(equipment);
+            }
+        }
+        foreach (var gone in _held.Values)
+            _propertyIconPool.Remove(gone);
+        _held.Clear();
+        foreach (var held in _equipments.Values)
+            _ordered.Add(held.Node);
+        content.OrderChildren(_ordered);
+        _ordered.Clear();
+        _layout?.SetDirty();
+        ApplyPartFilter();
+    }
+
+    // The ordered icons first, the rest after them as they stood.
     private void Reorder(List<Equipment> order)
     {
+        _ordered.Clear();
         for (var i = 0; i < order.Count; i++)
-            _equipments[order[i]].Node.SiblingIndex = i;
+            _ordered.Add(_equipments[order[i]].Node);
+        content.OrderChildren(_ordered);
+        _ordered.Clear();
         _layout?.SetDirty();
     }
 

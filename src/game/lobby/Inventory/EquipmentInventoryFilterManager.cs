@@ -20,11 +20,44 @@ public sealed class EquipmentInventoryFilterManager
 
     /// <summary>Rarity descending, then part, then type id; stable, so items of one type keep their order.</summary>
     public static List<Equipment> SortByRarity(IEnumerable<Equipment> equipments) =>
-        equipments.OrderByDescending(item => item.Type.Rarity).ThenBy(item => item.Type.Part).ThenBy(item => item.Type.TypeId).ToList();
+        Sort(equipments, static type => -(int)type.Rarity, static type => (int)type.Part);
 
     /// <summary>Part, then rarity descending, then type id; stable.</summary>
     public static List<Equipment> SortByPart(IEnumerable<Equipment> equipments) =>
-        equipments.OrderBy(item => item.Type.Part).ThenByDescending(item => item.Type.Rarity).ThenBy(item => item.Type.TypeId).ToList();
+        Sort(equipments, static type => (int)type.Part, static type => -(int)type.Rarity);
+
+    // Each item's keys are read once, and its place in the input is the last key, so that the sort is stable
+    // as an ordered query is, without the query's layers of calls for each comparison.
+    private static List<Equipment> Sort(IEnumerable<Equipment> equipments, Func<EquipmentType, int> first, Func<EquipmentType, int> second)
+    {
+        var items = new List<Equipment>(equipments);
+        var count = items.Count;
+        var firsts = new int[count];
+        var seconds = new int[count];
+        var ids = new int[count];
+        var order = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            var type = items[i].Type;
+            firsts[i] = first(type);
+            seconds[i] = second(type);
+            ids[i] = type.TypeId;
+            order[i] = i;
+        }
+        Array.Sort(order, (a, b) =>
+        {
+            var by = firsts[a].CompareTo(firsts[b]);
+            if (by == 0)
+                by = seconds[a].CompareTo(seconds[b]);
+            if (by == 0)
+                by = ids[a].CompareTo(ids[b]);
+            return by != 0 ? by : a.CompareTo(b);
+        });
+        var sorted = new List<Equipment>(count);
+        foreach (var at in order)
+            sorted.Add(items[at]);
+        return sorted;
+    }
 }
 
 public static class ReactivePropertyExtensions

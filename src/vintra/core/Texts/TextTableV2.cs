@@ -23,6 +23,10 @@ public static class TextTableV2
     private static TextTableConfig? _config;
     private static bool _isInitialized;
     private static List<string>? _keysCache;
+    // The enabled text setters, told of a language change before the event's subscribers. A pooled grid
+    // switches thousands of them off and on: a list each knows its place in takes one in or out at once,
+    // where a delegate's list is copied whole.
+    private static readonly List<VNXTextSetter> _setters = [];
 
     /// <summary>Told of every language change. Each initialisation drops the subscribers made before it.</summary>
     public static event Action<SystemLanguage>? OnLanguageChanged;
@@ -40,6 +44,7 @@ public static class TextTableV2
     public static void Initialize()
     {
         OnLanguageChanged = null;
+        DropSetters();
         // Without an asset (the registry logs it) the defaults serve: English and the table "Text".
         _config = VintraConfig.Get<TextTableConfig>() ?? VintraConfig.Create<TextTableConfig>();
         Language = ChooseLanguage(_config.SupportedLanguages);
@@ -77,7 +82,49 @@ public static class TextTableV2
         EnsureInitialized();
         Platform.Preferences.SetInt(LANGUAGE_KEY, (int)language);
         Language = language;
+        VNXTextSetter[] setters;
+        lock (_setters)
+            setters = [.. _setters];
+        foreach (var setter in setters)
+            setter.LanguageChanged();
         OnLanguageChanged?.Invoke(language);
+    }
+
+    /// <summary>Tells the setter of every language change from now until it leaves or the next initialisation.</summary>
+    internal static void Join(VNXTextSetter setter)
+    {
+        lock (_setters)
+        {
+            if (setter.ListIndex >= 0)
+                return;
+            setter.ListIndex = _setters.Count;
+            _setters.Add(setter);
+        }
+    }
+
+    internal static void Leave(VNXTextSetter setter)
+    {
+        lock (_setters)
+        {
+            var index = setter.ListIndex;
+            if (index < 0 || index >= _setters.Count || _setters[index] != setter)
+                return;
+            var last = _setters[^1];
+            _setters[index] = last;
+            last.ListIndex = index;
+            _setters.RemoveAt(_setters.Count - 1);
+            setter.ListIndex = -1;
+        }
+    }
+
+    private static void DropSetters()
+    {
+        lock (_setters)
+        {
+            foreach (var setter in _setters)
+                setter.ListIndex = -1;
+            _setters.Clear();
+        }
     }
 
     public static string Get(string key, params Param[] parameters)
@@ -153,6 +200,7 @@ public static class TextTableV2
     public static void Reset()
     {
         OnLanguageChanged = null;
+        DropSetters();
         _textTable.Clear();
         _config = null;
         _isInitialized = false;

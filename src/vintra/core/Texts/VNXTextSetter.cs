@@ -16,6 +16,9 @@ public sealed class VNXTextSetter : Component
     private ITextElement? _text;
     private bool _onSetText;
 
+    /// <summary>Its place among the setters the text table tells of a language change; -1 while it is not there.</summary>
+    internal int ListIndex { get; set; } = -1;
+
     public void SetText(string group, string key)
     {
         this.key = group + "/" + key;
@@ -42,12 +45,12 @@ public sealed class VNXTextSetter : Component
     protected override void OnEnable()
     {
         FindText();
-        TextTableV2.OnLanguageChanged += OnLanguageChanged;
+        TextTableV2.Join(this);
     }
 
-    protected override void OnDisable() => TextTableV2.OnLanguageChanged -= OnLanguageChanged;
+    protected override void OnDisable() => TextTableV2.Leave(this);
 
-    private void OnLanguageChanged(SystemLanguage language)
+    internal void LanguageChanged()
     {
         RefreshFont();
         RefreshText();
