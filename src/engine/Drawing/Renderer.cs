@@ -35,6 +35,8 @@ public sealed class Renderer : IDisposable
     // This frame's and the frame before's world draws, in order, for the backdrop.
     private SpriteDraw[] _draws = [];
     private SpriteDraw[] _lastDraws = [];
+    // Whether each draw changed, over the last eight frames (the lowest bit this frame's).
+    private byte[] _drawHistory = [];
     private int _lastDrawCount;
     private SKColorType _pixels;
     private bool _spritesUnsorted;
@@ -346,6 +348,7 @@ public sealed class Renderer : IDisposable
             // As long as the sprite list's room, which grows (and allocates) in the same frames.
             _draws = new SpriteDraw[_sprites.Capacity];
             _lastDraws = new SpriteDraw[_sprites.Capacity];
+            _drawHistory = new byte[_sprites.Capacity];
             _lastDrawCount = 0;
         }
         // The backdrop is used or made on a CPU surface that shows all of the frame, and not while the draws are recorded.
@@ -357,16 +360,18 @@ public sealed class Renderer : IDisposable
         var count = 0;
         if (make == 0 && held > 0)
         {
-            // The backdrop stands for the first draws if they come out as they did the frame before.
+            // The backdrop stands for the first draws if they come out as they did the frame before, or with a
+            // few of them changed in place, which are drawn again into it over what lies there.
+            var changed = 0;
             while (count < held && first < _sprites.Count)
             {
                 if (!Plan(_sprites[first++]!, view, out _draws[count]))
                     continue;
-                if (!_draws[count].Equals(_lastDraws[count]))
+                if (!_draws[count].Equals(_lastDraws[count]) && ++changed > WorldBackdrop.MostRepairs)
                     break;
                 count++;
             }
-            if (count == held)
+            if (count == held && (changed == 0 || Repair(held, background)))
             {
                 _backdrop.CopyTo(canvas);
                 _context.CountSprites(_backdrop.Sprites);
@@ -418,20 +423,97 @@ public sealed class Renderer : IDisposable
         canvas.ResetMatrix();
     }
 
-    // How many first draws match the frame before's, for the backdrop; this frame's draws become the frame
-    // before's. A backdrop this frame neither used nor made is kept only if its draws are still the first.
+    // Notes which draws changed since the frame before, for the backdrop: the first draws that changed in at most
+    // a few of the last frames, and in place, are kept (those that changed are drawn again into it). This frame's
+    // draws become the frame before's. A backdrop this frame neither used nor made is kept only if its draws are
+    // still the first, every one.
     private void NoteDraws(int count, bool current)
     {
-        var matched = 0;
         var most = Math.Min(count, _lastDrawCount);
-        while (matched < most && _draws[matched].Equals(_lastDraws[matched]))
-            matched++;
-        _backdrop.Matched(matched);
-        if (!current && matched < _backdrop.Draws)
+        var steady = 0;
+        var same = -1;
+        for (var i = 0; i < count; i++)
+        {
+            var changed = i >= most || !_draws[i].Equals(_lastDraws[i]);
+            if (changed && same < 0)
+                same = i;
+            var history = (byte)((_drawHistory[i] << 1) | (changed ? 1 : 0));
+            _drawHistory[i] = history;
+            if (steady == i && BitOperations.PopCount(history) <= (Repairable(_draws[i]) ? WorldBackdrop.MostChanges : 0))
+                steady = i + 1;
+        }
+        _backdrop.Noted(steady);
+        var exact = same < 0 ? most : same;
+        if (!current && exact < _backdrop.Draws)
             _backdrop.Forget();
         (_draws, _lastDraws) = (_lastDraws, _draws);
         _lastDrawCount = count;
     }
+
+    // Draws again into the backdrop where its first draws changed since the frame before: within the box of the
+    // changed draws, old and new, the background and every draw that reaches in, in order. Pixels outside the
+    // box are as those draws left them; a turned draw (its smoothed edges) in the box is not drawn again so.
+    private bool Repair(int held, SKColor background)
+    {
+        var dirty = SKRectI.Empty;
+        for (var i = 0; i < held; i++)
+        {
+            if (_draws[i].Equals(_lastDraws[i]))
+                continue;
+            if (!Repairable(_draws[i]) || !Repairable(_lastDraws[i]))
+                return false;
+            dirty = Union(dirty, Bounds(_draws[i]));
+            dirty = Union(dirty, Bounds(_lastDraws[i]));
+        }
+        // Drawing much of the window again costs about what drawing it all does.
+        if ((long)dirty.Width * dirty.Height > (long)_backdrop.Width * _backdrop.Height / 8)
+            return false;
+        var sprites = _backdrop.Sprites;
+        for (var i = 0; i < held; i++)
+        {
+            if (_draws[i].Kind == SpriteDrawKind.Turned && Bounds(_draws[i]).IntersectsWith(dirty))
+                return false;
+            if (!_draws[i].Equals(_lastDraws[i]))
+                sprites += (_draws[i].Color.Alpha > 0 ? 1 : 0) - (_lastDraws[i].Color.Alpha > 0 ? 1 : 0);
+        }
+        var canvas = _context.Canvas;
+        var into = _backdrop.Canvas;
+        _context.Canvas = into;
+        into.Save();
+        into.ClipRect(dirty, SKClipOperation.Intersect, false);
+        into.Clear(background);
+        var identity = true;
+        var drawing = _context.SpritesDrawing;
+        for (var i = 0; i < held; i++)
+        {
+            if (Bounds(_draws[i]).IntersectsWith(dirty))
+                DrawPlanned(into, _draws[i], ref identity);
+        }
+        // Only the sprites of the frame count, drawn once each: those drawn again here are in it already.
+        _context.CountSprites(drawing - _context.SpritesDrawing);
+        into.Restore();
+        into.ResetMatrix();
+        _context.Canvas = canvas;
+        _backdrop.Repaired(sprites);
+        return true;
+    }
+
+    private static bool Repairable(in SpriteDraw draw) => draw.Kind != SpriteDrawKind.Turned && draw.Source is not null;
+
+    // The window pixels a straight draw may touch: its box, rounded out, and a pixel more for filtering.
+    private static SKRectI Bounds(in SpriteDraw draw)
+    {
+        if (draw.Kind == SpriteDrawKind.Image && draw.Source is SKImage image)
+        {
+            var left = (int)draw.Destination.Left;
+            var top = (int)draw.Destination.Top;
+            return new SKRectI(left - 1, top - 1, left + image.Width + 1, top + image.Height + 1);
+        }
+        var box = draw.Kind == SpriteDrawKind.Turned ? draw.Matrix.MapRect(draw.Destination) : draw.Destination;
+        return new SKRectI((int)MathF.Floor(box.Left) - 1, (int)MathF.Floor(box.Top) - 1, (int)MathF.Ceiling(box.Right) + 1, (int)MathF.Ceiling(box.Bottom) + 1);
+    }
+
+    private static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : SKRectI.Union(a, b);
 
     // What a world sprite draws this frame, if anything: where, from which raster, and how.
     private bool Plan(SpriteRenderer renderer, in WorldView view, out SpriteDraw draw)

@@ -5,25 +5,30 @@ namespace Tessik.Engine.Drawing;
 
 /// <summary>
 /// The world's first sprites as the last frames drew them, kept as pixels. The board lies under everything
-/// and seldom changes: once the first draws of the world have come out the same for a few frames, the
-/// background and those draws are drawn into pixels of the window's size, and each frame after that copies
-/// them into place instead of drawing them again, for as long as its own first draws are the same. The
-/// copy is the very pixels those draws gave, so the frame is unchanged. Only on a CPU surface, where
-/// drawing hundreds of tiles costs several times the copy.
+/// and seldom changes: the background and the first draws of the world that changed in few of the last
+/// frames are drawn into pixels of the window's size, and each frame after that copies them into place
+/// instead of drawing them again, for as long as its own first draws are the same. A few that changed in
+/// place (a tile that turns to the other side) are drawn again into the pixels first, within their box,
+/// with every draw that reaches into it. The copy is the very pixels those draws give, so the frame is
+/// unchanged. Only on a CPU surface, where drawing hundreds of tiles costs several times the copy.
 /// </summary>
 internal sealed class WorldBackdrop : IDisposable
 {
-    /// <summary>Frames the first draws must hold before they are kept.</summary>
+    /// <summary>Frames seen before any draws are kept: how far back changes are looked for.</summary>
     public const int SteadyFrames = 8;
+
+    /// <summary>Times in the last frames a draw may have changed (in place) and still be kept.</summary>
+    public const int MostChanges = 2;
 
     /// <summary>Fewer draws than this are not worth a copy of the whole window.</summary>
     public const int FewestDraws = 32;
 
+    /// <summary>Draws that may change in place in a frame, to be drawn again into the pixels, before they are given up.</summary>
+    public const int MostRepairs = 8;
+
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-    // How many first draws matched the frame before, over the last frames, to find those that held.
-    private readonly int[] _matched = new int[SteadyFrames];
-    private int _matchedNext;
-    private int _matchedFrames;
+    private int _steady;
+    private int _framesNoted;
     private IntPtr _pixels;
     private SKSurface? _surface;
     // Kept: asking the surface for its canvas again may make a new wrapper once the last was collected.
@@ -38,29 +43,21 @@ internal sealed class WorldBackdrop : IDisposable
 
     public SKColor Background { get; private set; }
 
+    public int Width => _info.Width;
+
+    public int Height => _info.Height;
+
     /// <summary>Bytes of pixels held.</summary>
     public long Bytes => _pixels == IntPtr.Zero ? 0 : _info.BytesSize64;
 
-    /// <summary>The first draws that came out the same in each of the last frames; 0 until enough frames were seen.</summary>
-    public int Steady
-    {
-        get
-        {
-            if (_matchedFrames < SteadyFrames)
-                return 0;
-            var steady = int.MaxValue;
-            for (var i = 0; i < _matched.Length; i++)
-                steady = Math.Min(steady, _matched[i]);
-            return steady;
-        }
-    }
+    /// <summary>The first draws that changed in few of the last frames; 0 until enough frames were seen.</summary>
+    public int Steady => _framesNoted >= SteadyFrames ? _steady : 0;
 
-    /// <summary>Notes how many first draws of this frame matched the frame before.</summary>
-    public void Matched(int draws)
+    /// <summary>Notes the first draws of this frame that changed in few of the last frames.</summary>
+    public void Noted(int steady)
     {
-        _matched[_matchedNext] = draws;
-        _matchedNext = (_matchedNext + 1) % SteadyFrames;
-        _matchedFrames = Math.Min(_matchedFrames + 1, SteadyFrames);
+        _steady = steady;
+        _framesNoted = Math.Min(_framesNoted + 1, SteadyFrames);
     }
 
     /// <summary>Whether the pixels held are for a frame of this size, colour type and background.</summary>
@@ -95,6 +92,12 @@ internal sealed class WorldBackdrop : IDisposable
         Draws = draws;
         Sprites = sprites;
     }
+
+    /// <summary>The canvas over the pixels, its matrix the identity and its clip all of them.</summary>
+    public SKCanvas Canvas => _canvas!;
+
+    /// <summary>Some of the draws were drawn again in place: the pixels now hold draws of <paramref name="sprites"/> sprites.</summary>
+    public void Repaired(int sprites) => Sprites = sprites;
 
     /// <summary>Copies the pixels onto a canvas of their size whose matrix is the identity.</summary>
     public void CopyTo(SKCanvas canvas) => canvas.DrawImage(_image!, 0, 0, SKSamplingOptions.Default, _copy);

@@ -98,9 +98,11 @@ public sealed class RenderTests : IDisposable
         for (var i = 0; i < 12; i++)
             Frame();
         Assert.True(renderer.BackdropBytes > 0, "the board is kept");
-        // A change in the board, then the frames after it until it is kept again, the change itself in it.
+        // A tile that changes in place is drawn again into the backdrop, over and under its neighbours.
+        Frame(() => board[1].GetComponent<SpriteRenderer>()!.Color = SKColors.Yellow);
+        Assert.True(renderer.BackdropBytes > 0, "the board is kept, a tile drawn again");
+        // Changes anywhere in the board, then the frames after them until it is kept again, changes and all.
         Frame(() => board[20].LocalPosition += new Vector2(0.01f, 0));
-        Assert.Equal(0, renderer.BackdropBytes);
         Frame(() => board[21].GetComponent<SpriteRenderer>()!.Color = SKColors.Yellow);
         Frame(() => board[40].GetComponent<SpriteRenderer>()!.Sprite = "test/frame");
         for (var i = 0; i < 12; i++)
