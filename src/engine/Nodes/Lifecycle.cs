@@ -160,6 +160,8 @@ public sealed class Lifecycle
                 {
                     for (; i < count; i++)
                     {
+                        if (i + 2 < count)
+                            Prefetch.Object(list.Items[i + 2]);
                         component = list.Items[i];
                         if (component is not null && component.IsActiveAndEnabled
                             && (component.State & ComponentState.Started) != 0)

@@ -24,6 +24,9 @@ public sealed class Node : IEnumerable
     private static long s_transformEpoch;
     private long _epochChecked = -1;
     private static long s_destroyedCount;
+    // The physics world's circles on this node and below it: while there are none, its moves move no circle.
+    private int _circlesBelow;
+    private static long s_circleMoves;
     private bool _activeSelf = true;
 
     public Node(string name = "Node") => Name = name;
@@ -54,6 +57,9 @@ public sealed class Node : IEnumerable
 
     /// <summary>Moves on with every change of a transform or a parent anywhere: a world matrix read holds while it stays.</summary>
     internal static long TransformEpoch => s_transformEpoch;
+
+    /// <summary>Moves on with every change of a transform or a parent that can move a circle of the physics world.</summary>
+    internal static long CircleMoves => s_circleMoves;
 
     /// <summary>Moves on whenever nodes are destroyed, so that whoever found its nodes whole need look again only then.</summary>
     internal static long DestroyedCount => Interlocked.Read(ref s_destroyedCount);
@@ -91,6 +97,8 @@ public sealed class Node : IEnumerable
             _localPosition = value;
             _localVersion++;
             s_transformEpoch++;
+            if (_circlesBelow != 0)
+                s_circleMoves++;
         }
     }
 
@@ -103,6 +111,8 @@ public sealed class Node : IEnumerable
             _localRotation = value;
             _localVersion++;
             s_transformEpoch++;
+            if (_circlesBelow != 0)
+                s_circleMoves++;
         }
     }
 
@@ -114,6 +124,8 @@ public sealed class Node : IEnumerable
             _localScale = value;
             _localVersion++;
             s_transformEpoch++;
+            if (_circlesBelow != 0)
+                s_circleMoves++;
         }
     }
 
@@ -177,6 +189,13 @@ public sealed class Node : IEnumerable
         }
     }
 
+    /// <summary>Counts circles joining (a positive change) or leaving the physics world on this node, here and up to its root.</summary>
+    internal void CountCircles(int change)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node._circlesBelow += change;
+    }
+
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
     public Vector2 InverseTransformPoint(Vector2 world)
@@ -207,6 +226,12 @@ public sealed class Node : IEnumerable
             if (up == this)
                 throw new InvalidOperationException($"Node '{Name}' cannot become its own descendant.");
         var world = keepWorldPosition ? Position : default;
+        var circles = _circlesBelow;
+        if (circles != 0)
+        {
+            Parent?.CountCircles(-circles);
+            s_circleMoves++;
+        }
         Parent?._children.Remove(this);
         Scene?.RemoveRoot(this);
         Parent = parent;
@@ -214,6 +239,8 @@ public sealed class Node : IEnumerable
             parent._children.Add(this);
         else
             scene?.AddRoot(this);
+        if (circles != 0)
+            parent?.CountCircles(circles);
         SetSceneRecursive(parent?.Scene ?? scene);
         _localVersion++;
         s_transformEpoch++;

@@ -26,6 +26,7 @@ public sealed class CircleBody : Component
             if (!(value >= 0f && float.IsFinite(value)))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A circle's radius must be finite and not negative.");
             _radius = value;
+            World?.NoteRadius(this);
         }
     }
 

@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld
         if (position != start)
             position = WritePosition(node, position);
         circle.Current = position;
+        _spots[circle.Index] = new CircleSpot(position, radius);
         UpdateContacts(circle, meets);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessik.Engine.Nodes;
 
 namespace Tessik.Engine.Physics;
 
@@ -17,6 +18,11 @@ public sealed partial class PhysicsWorld
         results.Clear();
         var min = centre - size * 0.5f;
         var max = centre + size * 0.5f;
+        if (Node.CircleMoves == _spotsEpoch)
+        {
+            OverlapSpots(min, max, layerMask, results);
+            return results.Count;
+        }
         foreach (var circle in _circles)
         {
             var layer = circle.Node.Layer;
@@ -32,6 +38,26 @@ public sealed partial class PhysicsWorld
                 results.Add(circle);
         }
         return results.Count;
+    }
+
+    // As OverlapBox, while every circle stands where the last step left it: the places and radii kept in
+    // the circles' order come first, so that only the circles near the box are read, for their layers.
+    private void OverlapSpots(Vector2 min, Vector2 max, int layerMask, List<CircleBody> results)
+    {
+        var spots = _spots.AsSpan(0, _circles.Count);
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var (position, radius) = spots[i];
+            if (position.X < min.X - radius || position.X > max.X + radius || position.Y < min.Y - radius || position.Y > max.Y + radius)
+                continue;
+            var circle = _circles[i];
+            var layer = circle.Node.Layer;
+            if ((uint)layer >= PhysicsLayers.Count || (layerMask & (1 << layer)) == 0)
+                continue;
+            var separation = CircleBoxMath.Separation(position, min, max, out _, out _);
+            if (radius - separation > OverlapDepth)
+                results.Add(circle);
+        }
     }
 
     /// <summary>The enabled box body, solid or trigger, that holds the point (edges included); of several, the oldest.</summary>

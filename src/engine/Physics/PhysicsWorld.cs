@@ -27,6 +27,10 @@ public sealed partial class PhysicsWorld
     private Node? _readParent;
     private Matrix3x2 _readParentMatrix;
     private long _readEpoch = -1;
+    // Where each circle stood after the last step, and its radius, in the order of the circles: while no
+    // circle has moved since, a box query reads these rather than every circle and its node.
+    private CircleSpot[] _spots = new CircleSpot[BodyRoom];
+    private long _spotsEpoch = -1;
 
     public PhysicsLayers Layers { get; } = new();
 
@@ -34,7 +38,22 @@ public sealed partial class PhysicsWorld
     {
         PlaceMovedBodies();
         for (var i = 0; i < _circles.Count; i++)
+        {
+            // While one circle steps, the body three ahead, the node and contact list two ahead and the
+            // next one's contacts are fetched, each once what leads to it has come.
+            if (i + 3 < _circles.Count)
+                Prefetch.Object(_circles[i + 3]);
+            if (i + 2 < _circles.Count)
+            {
+                var ahead = _circles[i + 2];
+                Prefetch.Object(ahead.Node);
+                Prefetch.Object(ahead.Contacts);
+            }
+            if (i + 1 < _circles.Count)
+                Prefetch.Items(_circles[i + 1].Contacts);
             StepCircle(_circles[i], deltaTime);
+        }
+        _spotsEpoch = Node.CircleMoves;
         Dispatch();
     }
 
@@ -42,6 +61,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var circle in _circles)
         {
+            circle.Node.CountCircles(-1);
             circle.World = null;
             circle.Index = -1;
             circle.Contacts.Clear();
@@ -59,6 +79,7 @@ public sealed partial class PhysicsWorld
         _delivering.Clear();
         _lastParent = null;
         _readParent = null;
+        _spotsEpoch = -1;
     }
 
     // Registration ---------------------------------------------------------------------------------
@@ -72,7 +93,11 @@ public sealed partial class PhysicsWorld
             circle.Id = ++_lastId;
         circle.Index = _circles.Count;
         _circles.Add(circle);
+        circle.Node.CountCircles(1);
         circle.Current = circle.Previous = ReadPosition(circle.Node);
+        if (circle.Index == _spots.Length)
+            Array.Resize(ref _spots, _spots.Length * 2);
+        _spots[circle.Index] = new CircleSpot(circle.Current, circle.Radius);
     }
 
     internal void Remove(CircleBody circle)
@@ -82,10 +107,12 @@ public sealed partial class PhysicsWorld
         EndContacts(circle, solidOnly: false);
         var last = _circles[^1];
         _circles[circle.Index] = last;
+        _spots[circle.Index] = _spots[last.Index];
         last.Index = circle.Index;
         _circles.RemoveAt(_circles.Count - 1);
         circle.Index = -1;
         circle.World = null;
+        circle.Node.CountCircles(-1);
     }
 
     internal void Add(BoxBody body)
@@ -145,6 +172,8 @@ public sealed partial class PhysicsWorld
     }
 
     internal void EndSolidContacts(CircleBody circle) => EndContacts(circle, solidOnly: true);
+
+    internal void NoteRadius(CircleBody circle) => _spots[circle.Index].Radius = circle.Radius;
 
     private void PlaceMovedBodies()
     {

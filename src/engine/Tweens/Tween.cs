@@ -69,6 +69,12 @@ public abstract class Tween
 
     internal bool InRunner { get; set; }
 
+    /// <summary>When the runner took the tween in, which orders its walk.</summary>
+    internal long Joined { get; set; }
+
+    /// <summary>Paused and set aside by the runner, whose walk passes it by until it plays again.</summary>
+    internal bool Parked { get; set; }
+
     internal bool HasStarted { get; private set; }
 
     internal Action? UpdateCallback { get; set; }
@@ -147,8 +153,11 @@ public abstract class Tween
 
     public void Play()
     {
-        if (Parent is null)
-            _paused = false;
+        if (Parent is not null)
+            return;
+        _paused = false;
+        if (Parked)
+            _runner.Wake(this);
     }
 
     /// <summary>Stops the tween. With <paramref name="complete"/>, it first jumps to its end values and runs OnComplete.</summary>
@@ -186,7 +195,9 @@ public abstract class Tween
         _elapsed = 0;
         _paused = false;
         _completed = false;
-        if (!InRunner)
+        if (Parked)
+            _runner.Wake(this);
+        else if (!InRunner)
             _runner.Add(this);
     }
 

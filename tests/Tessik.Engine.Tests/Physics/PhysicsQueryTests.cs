@@ -34,6 +34,39 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
+    public void OverlapBoxAfterAStepSeesWhatCodeChangedSince()
+    {
+        // Still circles under a board and a crowd; each change comes after a step, which leaves the
+        // world sure of where every circle stands until something moves one.
+        var board = _stage.Scene.Add(new Engine.Nodes.Node("Board"));
+        var crowd = board.AddChild(new Engine.Nodes.Node("Crowd"));
+        var aside = _stage.Scene.Add(new Engine.Nodes.Node("Aside") { LocalPosition = new Vector2(0.3f, 0f) });
+        var a = _stage.Circle("a", Vector2.Zero);
+        var b = _stage.Circle("b", new Vector2(3f, 0f));
+        var c = _stage.Circle("c", new Vector2(0f, 3f));
+        foreach (var circle in new[] { a, b, c })
+            circle.Node.SetParent(crowd);
+        (string What, Action Change, string[] Found)[] cases =
+        [
+            ("nothing", () => { }, ["a"]),
+            ("b moved in", () => b.Node.LocalPosition = new Vector2(0.5f, 0f), ["a", "b"]),
+            ("the board moved down", () => board.LocalPosition = new Vector2(0f, -3f), ["c"]),
+            ("a put under a node inside", () => a.Node.SetParent(aside), ["a", "c"]),
+            ("b grown to reach in", () => b.Radius = 3f, ["a", "b", "c"]),
+            ("c on a layer not asked for", () => c.Node.Layer = PhysicsStage.Ghost, ["a", "b"]),
+            ("a switched off", () => a.Enabled = false, ["b"]),
+        ];
+        var results = new List<CircleBody>();
+        foreach (var (what, change, found) in cases)
+        {
+            _stage.Step();
+            change();
+            _stage.World.OverlapBox(Vector2.Zero, new Vector2(2f, 2f), 1 << PhysicsStage.Ball, results);
+            Assert.True(found.SequenceEqual(results.Select(r => r.Node.Name).Order()), $"{what}: {string.Join(", ", results.Select(r => r.Node.Name))}");
+        }
+    }
+
+    [Fact]
     public void PointQueryFindsTheEnabledBoxHoldingThePoint()
     {
         var wall = _stage.Box("Wall", Vector2.Zero, new Vector2(2f, 2f));

@@ -241,6 +241,58 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void PausedTweensKeepTheirPlacesInTheFramesOrder()
+    {
+        var events = new List<string>();
+        var frame = 0;
+        var hooks = new Dictionary<string, Action>();
+        Tween Note(string name) => Tween.Value(0f, 1f, 10f, _ =>
+        {
+            events.Add($"{frame} {name}");
+            if (hooks.Remove(name, out var hook))
+                hook();
+        }).OnKill(() => events.Add($"{frame} {name} killed"));
+        void Frame(params string[] expected)
+        {
+            events.Clear();
+            frame++;
+            _host.Step(1.0 / 16);
+            Assert.Equal(expected.Select(e => $"{frame} {e}"), events);
+        }
+        var early = _scene.Add(new Node("Early"));
+        var late = _scene.Add(new Node("Late"));
+        var e = Note("e");
+        var d = Note("d").SetOwner(early);
+        Note("a");
+        var b = Note("b").SetOwner(late);
+        Note("c");
+        var w = Note("w");
+        Frame("e", "d", "a", "b", "c", "w");
+
+        e.Pause();
+        d.Pause();
+        b.Pause();
+        w.Pause();
+        Frame("a", "c");
+        b.Play();
+        Frame("a", "b", "c");
+        b.Pause();
+
+        // Owners destroyed in the walk: a paused tween still ahead dies this frame, one passed the next.
+        // Played again in the walk: ahead, it runs this frame; passed, the next.
+        hooks["a"] = () =>
+        {
+            early.Destroy();
+            late.Destroy();
+            w.Play();
+        };
+        Frame("a", "b killed", "c", "w");
+        hooks["c"] = () => e.Play();
+        Frame("d killed", "a", "c", "w");
+        Frame("e", "a", "c", "w");
+    }
+
+    [Fact]
     public void AThrowingCallbackIsLoggedAndTheFrameGoesOn()
     {
         var value = 0f;
