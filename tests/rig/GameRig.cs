@@ -196,7 +196,7 @@ public sealed class GameRig : IDisposable
         var info = new SKImageInfo(Host.PixelWidth, Host.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
         using var surface = SKSurface.Create(info, bitmap.GetPixels(), info.RowBytes);
-        Host.Render(surface.Canvas);
+        Host.Render(surface.Canvas, info.ColorType);
         surface.Canvas.Flush();
         return bitmap;
     }

@@ -70,6 +70,12 @@ public sealed class DrawContext : IDisposable
     private int _spritesDrawing;
     private int _textRunsDrawing;
 
+    /// <summary>Sprites drawn so far this frame.</summary>
+    internal int SpritesDrawing => _spritesDrawing;
+
+    /// <summary>Counts sprites the frame shows without drawing them again (see <see cref="WorldBackdrop"/>).</summary>
+    internal void CountSprites(int sprites) => _spritesDrawing += sprites;
+
     internal void BeginFrame()
     {
         _spritesDrawing = 0;

@@ -31,6 +31,14 @@ public sealed class Renderer : IDisposable
     private readonly Comparison<SpriteRenderer?> _bySpriteOrder = static (a, b) => SpriteRenderer.Compare(a!, b!);
     private readonly Comparison<SpriteRenderer> _byAddedOrder = SpriteRenderer.Compare;
     private readonly Comparison<WorldText> _byTextOrder = WorldText.Compare;
+    private readonly WorldBackdrop _backdrop = new();
+    // This frame's and the frame before's world draws, in order, for the backdrop.
+    private SpriteDraw[] _draws = [];
+    private SpriteDraw[] _lastDraws = [];
+    // Whether each draw changed, over the last eight frames (the lowest bit this frame's).
+    private byte[] _drawHistory = [];
+    private int _lastDrawCount;
+    private SKColorType _pixels;
     private bool _spritesUnsorted;
     private bool _textsUnsorted;
     private int _spriteHoles;
@@ -64,9 +72,13 @@ public sealed class Renderer : IDisposable
     /// <summary>Bytes of pixels held by UI sprites filtered once at a steady size, beside the atlas's.</summary>
     public long StretchedRasterBytes => _context.StretchedBytes;
 
+    /// <summary>Bytes of pixels held by the world's backdrop (its steady first draws, see <see cref="WorldBackdrop"/>).</summary>
+    public long BackdropBytes => _backdrop.Draws > 0 ? _backdrop.Bytes : 0;
+
     /// <summary>
     /// While <paramref name="into"/> is set, every image the frames draw is added to it: the image, the part
-    /// of it drawn, where (window pixels) and the clip's bounds. For measuring; null stops.
+    /// of it drawn, where (window pixels) and the clip's bounds. For measuring; null stops. Recorded frames
+    /// draw every world sprite, without the backdrop.
     /// </summary>
     public void RecordImages(List<DrawnImage>? into) => _context.Recording = into;
 
@@ -85,8 +97,13 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the frame onto <paramref name="canvas"/>, which is <paramref name="pixelWidth"/> by <paramref name="pixelHeight"/>.</summary>
-    public void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    /// <param name="pixels">
+    /// The colour type of a CPU canvas's pixels, in which the world's backdrop is kept (Unknown: the platform's, as
+    /// <see cref="SKSurface.Create(SKImageInfo)"/> makes them): Skia smooths turned edges differently in another.
+    /// </param>
+    public void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight, SKColorType pixels = SKColorType.Unknown)
     {
+        _pixels = pixels == SKColorType.Unknown ? SKImageInfo.PlatformColorType : pixels;
         if (LayoutSize.Width != pixelWidth || LayoutSize.Height != pixelHeight)
             Layout(pixelWidth, pixelHeight);
         Atlas.Prepare();
@@ -96,9 +113,11 @@ public sealed class Renderer : IDisposable
         canvas.Save();
         canvas.ResetMatrix();
         var camera = MainCamera;
-        canvas.Clear(camera?.Background ?? SKColors.Black);
+        // The world clears the frame itself, unless its backdrop covers it.
         if (camera is not null)
             DrawWorld(canvas, camera, pixelWidth, pixelHeight);
+        else
+            canvas.Clear(SKColors.Black);
         for (var i = 0; i < _canvases.Count; i++)
             UiTree.Draw(_canvases[i], _context);
         canvas.Restore();
@@ -125,6 +144,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _context.Dispose();
+        _backdrop.Dispose();
         Atlas.Dispose();
     }
 
@@ -321,70 +341,262 @@ public sealed class Renderer : IDisposable
         }
         // Sprites get rasters of their own at the camera's scale only once it holds still (not while a
         // window is dragged larger), so that a changing scale does not rasterise the world every frame.
-        var steadyScale = _worldScaleFrames >= SteadyFrames;
-        var tolerance = pixelsPerUnit * 1e-4f;
-        var identity = true;
-        for (var i = 0; i < _sprites.Count; i++)
+        var view = new WorldView(toScreen, pixelsPerUnit, _worldScaleFrames >= SteadyFrames, pixelWidth, pixelHeight);
+        var background = camera.Background;
+        if (_draws.Length < _sprites.Count)
         {
-            var renderer = _sprites[i]!;
-            if (renderer.Resolve(Atlas) is not { } sprite || (sprite.Page is null && !Atlas.HasRaster(sprite)))
-                continue;
-            var world = renderer.Pose?.DrawMatrix ?? renderer.Node.WorldMatrix;
-            // Sprite space is y down (as the picture is); flips mirror it about the node. Scaling by
-            // minus one turns the sign of a row, which is what the product with that scale gives.
-            if (renderer.FlipX)
-            {
-                world.M11 = -world.M11;
-                world.M12 = -world.M12;
-            }
-            if (!renderer.FlipY)
-            {
-                world.M21 = -world.M21;
-                world.M22 = -world.M22;
-            }
-            var m = world * toScreen;
-            var halfWidth = sprite.Size.Width / SpriteRenderer.PixelsPerUnit / 2;
-            var halfHeight = sprite.Size.Height / SpriteRenderer.PixelsPerUnit / 2;
-            if (m.M12 == 0 && m.M21 == 0 && m.M11 != 0 && m.M22 > 0)
-            {
-                // Not rotated: place it straight in window pixels.
-                var scaleX = MathF.Abs(m.M11);
-                var destination = new SKRect(
-                    m.M31 - halfWidth * scaleX, m.M32 - halfHeight * m.M22,
-                    m.M31 + halfWidth * scaleX, m.M32 + halfHeight * m.M22);
-                if (destination.Right < 0 || destination.Bottom < 0 || destination.Left > pixelWidth || destination.Top > pixelHeight)
-                    continue;
-                var mirrored = m.M11 < 0;
-                var atWorldScale = steadyScale && MathF.Abs(scaleX - pixelsPerUnit) < tolerance && MathF.Abs(m.M22 - pixelsPerUnit) < tolerance;
-                if (atWorldScale || !mirrored)
-                {
-                    if (!identity)
-                    {
-                        canvas.ResetMatrix();
-                        identity = true;
-                    }
-                    if (atWorldScale && Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, mirrored) is { } image)
-                    {
-                        // Whole pixels about the sprite's centre, as sprites drawn at their raster's size are.
-                        var left = MathF.Round(m.M31 - sprite.WorldImageSize.Width / 2f);
-                        var top = MathF.Round(m.M32 - sprite.WorldImageSize.Height / 2f);
-                        _context.DrawImage(image, left, top, renderer.Color, 1f, renderer.Flash);
-                        continue;
-                    }
-                    if (!mirrored)
-                    {
-                        _context.DrawSprite(sprite, destination, renderer.Color, 1f, renderer.Flash);
-                        continue;
-                    }
-                }
-            }
-            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-            identity = false;
-            _context.DrawSprite(sprite, new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight), renderer.Color, 1f, renderer.Flash);
+            // As long as the sprite list's room, which grows (and allocates) in the same frames.
+            _draws = new SpriteDraw[_sprites.Capacity];
+            _lastDraws = new SpriteDraw[_sprites.Capacity];
+            _drawHistory = new byte[_sprites.Capacity];
+            _lastDrawCount = 0;
         }
+        // The backdrop is used or made on a CPU surface that shows all of the frame, and not while the draws are recorded.
+        var keep = !_context.OnGpu && _context.Recording is null && canvas.DeviceClipBounds == new SKRectI(0, 0, pixelWidth, pixelHeight);
+        var held = keep && _backdrop.Holds(pixelWidth, pixelHeight, _pixels, background) ? _backdrop.Draws : 0;
+        var steady = keep ? _backdrop.Steady : 0;
+        var make = steady >= WorldBackdrop.FewestDraws && steady >= held + WorldBackdrop.FewestDraws ? steady : 0;
+        var first = 0;
+        var count = 0;
+        if (make == 0 && held > 0)
+        {
+            // The backdrop stands for the first draws if they come out as they did the frame before, or with a
+            // few of them changed in place, which are drawn again into it over what lies there.
+            var changed = 0;
+            while (count < held && first < _sprites.Count)
+            {
+                if (!Plan(_sprites[first++]!, view, out _draws[count]))
+                    continue;
+                if (!_draws[count].Equals(_lastDraws[count]) && ++changed > WorldBackdrop.MostRepairs)
+                    break;
+                count++;
+            }
+            if (count == held && (changed == 0 || Repair(held, background)))
+            {
+                _backdrop.CopyTo(canvas);
+                _context.CountSprites(_backdrop.Sprites);
+            }
+            else
+            {
+                _backdrop.Forget();
+                first = 0;
+                count = 0;
+            }
+        }
+        var target = canvas;
+        var spritesBefore = _context.SpritesDrawing;
+        if (make > 0)
+        {
+            target = _backdrop.Begin(pixelWidth, pixelHeight, _pixels, background);
+            _context.Canvas = target;
+        }
+        else if (first == 0)
+            canvas.Clear(background);
+        var identity = true;
+        for (var i = first; i < _sprites.Count; i++)
+        {
+            if (!Plan(_sprites[i]!, view, out _draws[count]))
+                continue;
+            DrawPlanned(target, _draws[count], ref identity);
+            count++;
+            if (count == make)
+            {
+                // The first draws are in the backdrop: it goes under the rest of the frame.
+                _backdrop.End(make, _context.SpritesDrawing - spritesBefore);
+                _context.Canvas = canvas;
+                target = canvas;
+                identity = true;
+                _backdrop.CopyTo(canvas);
+            }
+        }
+        if (make > 0 && count < make)
+        {
+            // Fewer draws came than held the frames before: the backdrop holds them all.
+            _backdrop.End(count, _context.SpritesDrawing - spritesBefore);
+            _context.Canvas = canvas;
+            _backdrop.CopyTo(canvas);
+        }
+        NoteDraws(count, current: first > 0 || make > 0);
         // World texts go over every world sprite.
         for (var i = 0; i < _texts.Count; i++)
             _texts[i].Draw(_context, toScreen);
         canvas.ResetMatrix();
     }
+
+    // Notes which draws changed since the frame before, for the backdrop: the first draws that changed in at most
+    // a few of the last frames, and in place, are kept (those that changed are drawn again into it). This frame's
+    // draws become the frame before's. A backdrop this frame neither used nor made is kept only if its draws are
+    // still the first, every one.
+    private void NoteDraws(int count, bool current)
+    {
+        var most = Math.Min(count, _lastDrawCount);
+        var steady = 0;
+        var same = -1;
+        for (var i = 0; i < count; i++)
+        {
+            var changed = i >= most || !_draws[i].Equals(_lastDraws[i]);
+            if (changed && same < 0)
+                same = i;
+            var history = (byte)((_drawHistory[i] << 1) | (changed ? 1 : 0));
+            _drawHistory[i] = history;
+            if (steady == i && BitOperations.PopCount(history) <= (Repairable(_draws[i]) ? WorldBackdrop.MostChanges : 0))
+                steady = i + 1;
+        }
+        _backdrop.Noted(steady);
+        var exact = same < 0 ? most : same;
+        if (!current && exact < _backdrop.Draws)
+            _backdrop.Forget();
+        (_draws, _lastDraws) = (_lastDraws, _draws);
+        _lastDrawCount = count;
+    }
+
+    // Draws again into the backdrop where its first draws changed since the frame before: within the box of the
+    // changed draws, old and new, the background and every draw that reaches in, in order. Pixels outside the
+    // box are as those draws left them; a turned draw (its smoothed edges) in the box is not drawn again so.
+    private bool Repair(int held, SKColor background)
+    {
+        var dirty = SKRectI.Empty;
+        for (var i = 0; i < held; i++)
+        {
+            if (_draws[i].Equals(_lastDraws[i]))
+                continue;
+            if (!Repairable(_draws[i]) || !Repairable(_lastDraws[i]))
+                return false;
+            dirty = Union(dirty, Bounds(_draws[i]));
+            dirty = Union(dirty, Bounds(_lastDraws[i]));
+        }
+        // Drawing much of the window again costs about what drawing it all does.
+        if ((long)dirty.Width * dirty.Height > (long)_backdrop.Width * _backdrop.Height / 8)
+            return false;
+        var sprites = _backdrop.Sprites;
+        for (var i = 0; i < held; i++)
+        {
+            if (_draws[i].Kind == SpriteDrawKind.Turned && Bounds(_draws[i]).IntersectsWith(dirty))
+                return false;
+            if (!_draws[i].Equals(_lastDraws[i]))
+                sprites += (_draws[i].Color.Alpha > 0 ? 1 : 0) - (_lastDraws[i].Color.Alpha > 0 ? 1 : 0);
+        }
+        var canvas = _context.Canvas;
+        var into = _backdrop.Canvas;
+        _context.Canvas = into;
+        into.Save();
+        into.ClipRect(dirty, SKClipOperation.Intersect, false);
+        into.Clear(background);
+        var identity = true;
+        var drawing = _context.SpritesDrawing;
+        for (var i = 0; i < held; i++)
+        {
+            if (Bounds(_draws[i]).IntersectsWith(dirty))
+                DrawPlanned(into, _draws[i], ref identity);
+        }
+        // Only the sprites of the frame count, drawn once each: those drawn again here are in it already.
+        _context.CountSprites(drawing - _context.SpritesDrawing);
+        into.Restore();
+        into.ResetMatrix();
+        _context.Canvas = canvas;
+        _backdrop.Repaired(sprites);
+        return true;
+    }
+
+    private static bool Repairable(in SpriteDraw draw) => draw.Kind != SpriteDrawKind.Turned && draw.Source is not null;
+
+    // The window pixels a straight draw may touch: its box, rounded out, and a pixel more for filtering.
+    private static SKRectI Bounds(in SpriteDraw draw)
+    {
+        if (draw.Kind == SpriteDrawKind.Image && draw.Source is SKImage image)
+        {
+            var left = (int)draw.Destination.Left;
+            var top = (int)draw.Destination.Top;
+            return new SKRectI(left - 1, top - 1, left + image.Width + 1, top + image.Height + 1);
+        }
+        var box = draw.Kind == SpriteDrawKind.Turned ? draw.Matrix.MapRect(draw.Destination) : draw.Destination;
+        return new SKRectI((int)MathF.Floor(box.Left) - 1, (int)MathF.Floor(box.Top) - 1, (int)MathF.Ceiling(box.Right) + 1, (int)MathF.Ceiling(box.Bottom) + 1);
+    }
+
+    private static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : SKRectI.Union(a, b);
+
+    // What a world sprite draws this frame, if anything: where, from which raster, and how.
+    private bool Plan(SpriteRenderer renderer, in WorldView view, out SpriteDraw draw)
+    {
+        draw = default;
+        if (renderer.Resolve(Atlas) is not { } sprite || (sprite.Page is null && !Atlas.HasRaster(sprite)))
+            return false;
+        var world = renderer.Pose?.DrawMatrix ?? renderer.Node.WorldMatrix;
+        // Sprite space is y down (as the picture is); flips mirror it about the node. Scaling by
+        // minus one turns the sign of a row, which is what the product with that scale gives.
+        if (renderer.FlipX)
+        {
+            world.M11 = -world.M11;
+            world.M12 = -world.M12;
+        }
+        if (!renderer.FlipY)
+        {
+            world.M21 = -world.M21;
+            world.M22 = -world.M22;
+        }
+        var m = world * view.ToScreen;
+        var halfWidth = sprite.Size.Width / SpriteRenderer.PixelsPerUnit / 2;
+        var halfHeight = sprite.Size.Height / SpriteRenderer.PixelsPerUnit / 2;
+        draw.Color = renderer.Color;
+        draw.Flash = renderer.Flash;
+        if (m.M12 == 0 && m.M21 == 0 && m.M11 != 0 && m.M22 > 0)
+        {
+            // Not rotated: place it straight in window pixels.
+            var scaleX = MathF.Abs(m.M11);
+            var destination = new SKRect(
+                m.M31 - halfWidth * scaleX, m.M32 - halfHeight * m.M22,
+                m.M31 + halfWidth * scaleX, m.M32 + halfHeight * m.M22);
+            if (destination.Right < 0 || destination.Bottom < 0 || destination.Left > view.Width || destination.Top > view.Height)
+                return false;
+            var mirrored = m.M11 < 0;
+            var pixelsPerUnit = view.PixelsPerUnit;
+            var tolerance = pixelsPerUnit * 1e-4f;
+            var atWorldScale = view.SteadyScale && MathF.Abs(scaleX - pixelsPerUnit) < tolerance && MathF.Abs(m.M22 - pixelsPerUnit) < tolerance;
+            if (atWorldScale && Atlas.WorldImage(sprite, pixelsPerUnit / SpriteRenderer.PixelsPerUnit, mirrored) is { } image)
+            {
+                // Whole pixels about the sprite's centre, as sprites drawn at their raster's size are.
+                draw.Kind = SpriteDrawKind.Image;
+                draw.Source = image;
+                draw.Destination = new SKRect(MathF.Round(m.M31 - sprite.WorldImageSize.Width / 2f), MathF.Round(m.M32 - sprite.WorldImageSize.Height / 2f), 0, 0);
+                return true;
+            }
+            if (!mirrored)
+            {
+                draw.Kind = SpriteDrawKind.Straight;
+                draw.Source = sprite;
+                draw.Page = sprite.Page;
+                draw.Destination = destination;
+                return true;
+            }
+        }
+        draw.Kind = SpriteDrawKind.Turned;
+        draw.Source = sprite;
+        draw.Page = sprite.Page;
+        draw.Matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        draw.Destination = new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight);
+        return true;
+    }
+
+    private void DrawPlanned(SKCanvas canvas, in SpriteDraw draw, ref bool identity)
+    {
+        if (draw.Kind == SpriteDrawKind.Turned)
+        {
+            canvas.SetMatrix(draw.Matrix);
+            identity = false;
+            _context.DrawSprite((Sprite)draw.Source, draw.Destination, draw.Color, 1f, draw.Flash);
+            return;
+        }
+        if (!identity)
+        {
+            canvas.ResetMatrix();
+            identity = true;
+        }
+        if (draw.Kind == SpriteDrawKind.Image)
+            _context.DrawImage((SKImage)draw.Source, draw.Destination.Left, draw.Destination.Top, draw.Color, 1f, draw.Flash);
+        else
+            _context.DrawSprite((Sprite)draw.Source, draw.Destination, draw.Color, 1f, draw.Flash);
+    }
+
+    // The camera's view of the world this frame, as the sprites are placed in it.
+    private readonly record struct WorldView(Matrix3x2 ToScreen, float PixelsPerUnit, bool SteadyScale, float Width, float Height);
 }

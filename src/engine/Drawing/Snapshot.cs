@@ -15,7 +15,7 @@ public static class Snapshot
         using (var canvas = new SKCanvas(bitmap))
         {
             host.Renderer.Layout(pixelWidth, pixelHeight);
-            host.Renderer.Draw(canvas, pixelWidth, pixelHeight);
+            host.Renderer.Draw(canvas, pixelWidth, pixelHeight, info.ColorType);
             canvas.Flush();
         }
         host.Renderer.Layout(host.PixelWidth, host.PixelHeight);

@@ -189,7 +189,8 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Draws the current frame.</summary>
-    public void Render(SKCanvas canvas) => Renderer.Draw(canvas, PixelWidth, PixelHeight);
+    /// <summary>Draws the frame; <paramref name="pixels"/> is the colour type of a CPU canvas's pixels (see <see cref="Renderer.Draw"/>).</summary>
+    public void Render(SKCanvas canvas, SKColorType pixels = SKColorType.Unknown) => Renderer.Draw(canvas, PixelWidth, PixelHeight, pixels);
 
     public void SetFocus(bool focused) => Lifecycle.Broadcast(Scenes.Loaded, "OnFocus", c => c.OnFocus(focused));
 

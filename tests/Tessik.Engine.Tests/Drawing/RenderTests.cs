@@ -46,6 +46,75 @@ public sealed class RenderTests : IDisposable
     }
 
     [Fact]
+    public void TheWorldsSteadyFirstDrawsComeFromABackdropThatLooksAsDrawingThemAgain()
+    {
+        var scene = _rig.Scene;
+        scene.Add(new Node("Camera") { new Camera2D { Size = 4.8f, Background = Sky } });
+        // A board of straight, mirrored, tinted, scaled and turned sprites, and one that moves over it.
+        var board = new List<Node>();
+        for (var i = 0; i < 48; i++)
+        {
+            var look = new SpriteRenderer(i % 3 == 0 ? "test/wide" : "test/square_red")
+            {
+                FlipX = i % 4 == 1,
+                Color = i % 5 == 2 ? new SKColor(120, 255, 160) : SKColors.White,
+            };
+            var node = scene.Add(new Node("Tile") { look });
+            node.LocalPosition = new Vector2(i % 6 * 0.5f - 1.3f, i / 6 * 0.55f - 2f);
+            if (i % 7 == 3)
+                node.LocalRotation = 30;
+            if (i % 9 == 4)
+                node.LocalScale = new Vector2(0.8f);
+            board.Add(node);
+        }
+        var mover = scene.Add(new Node("Mover") { new SpriteRenderer("test/coin") { SortingLayer = 1 } });
+        // Pixels other than the platform's, as pictures are taken in.
+        var info = new SKImageInfo(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info)!;
+        using var drawn = SKSurface.Create(info)!;
+        var renderer = _rig.Host.Renderer;
+        var frames = 0;
+        void Frame(Action? change = null)
+        {
+            change?.Invoke();
+            _rig.Frame();
+            mover.LocalPosition = new Vector2(MathF.Sin(frames++) - 0.5f, 0.3f);
+            _rig.Host.Render(surface.Canvas, info.ColorType);
+            var sprites = renderer.SpritesDrawn;
+            // Recorded frames draw every sprite: the frame as drawn without the backdrop.
+            renderer.RecordImages([]);
+            _rig.Host.Render(drawn.Canvas, info.ColorType);
+            renderer.RecordImages(null);
+            using var shown = surface.Snapshot();
+            using var expected = drawn.Snapshot();
+            using var a = shown.PeekPixels();
+            using var b = expected.PeekPixels();
+            var sa = a.GetPixelSpan<uint>(); var sb = b.GetPixelSpan<uint>(); var diff = 0; var firstAt = -1;
+            for (var k = 0; k < sa.Length; k++) if (sa[k] != sb[k]) { diff++; if (firstAt < 0) firstAt = k; }
+            Assert.True(diff == 0, $"frame {frames} differs from the frame drawn in full: {diff} px, first at {firstAt % 540},{firstAt / 540}: {sa[Math.Max(0, firstAt)]:x8} vs {sb[Math.Max(0, firstAt)]:x8}, backdrop {renderer.BackdropBytes}");
+            Assert.Equal(renderer.SpritesDrawn, sprites);
+        }
+
+        for (var i = 0; i < 12; i++)
+            Frame();
+        Assert.True(renderer.BackdropBytes > 0, "the board is kept");
+        // A tile that changes in place is drawn again into the backdrop, over and under its neighbours.
+        Frame(() => board[1].GetComponent<SpriteRenderer>()!.Color = SKColors.Yellow);
+        Assert.True(renderer.BackdropBytes > 0, "the board is kept, a tile drawn again");
+        // Changes anywhere in the board, then the frames after them until it is kept again, changes and all.
+        Frame(() => board[20].LocalPosition += new Vector2(0.01f, 0));
+        Frame(() => board[21].GetComponent<SpriteRenderer>()!.Color = SKColors.Yellow);
+        Frame(() => board[40].GetComponent<SpriteRenderer>()!.Sprite = "test/frame");
+        for (var i = 0; i < 12; i++)
+            Frame();
+        Assert.True(renderer.BackdropBytes > 0, "the changed board is kept");
+        Frame(() => board[5].SetActive(false));
+        for (var i = 0; i < 12; i++)
+            Frame();
+        Assert.True(renderer.BackdropBytes > 0);
+    }
+
+    [Fact]
     public void SpritesSwitchedOnAndOffKeepTheirDrawingOrder()
     {
         var scene = _rig.Scene;
