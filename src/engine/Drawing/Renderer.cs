@@ -365,6 +365,7 @@ public sealed class Renderer : IDisposable
             var changed = 0;
             while (count < held && first < _sprites.Count)
             {
+                FetchAhead(first);
                 if (!Plan(_sprites[first++]!, view, out _draws[count]))
                     continue;
                 if (!_draws[count].Equals(_lastDraws[count]) && ++changed > WorldBackdrop.MostRepairs)
@@ -395,6 +396,7 @@ public sealed class Renderer : IDisposable
         var identity = true;
         for (var i = first; i < _sprites.Count; i++)
         {
+            FetchAhead(i);
             if (!Plan(_sprites[i]!, view, out _draws[count]))
                 continue;
             DrawPlanned(target, _draws[count], ref identity);
@@ -514,6 +516,17 @@ public sealed class Renderer : IDisposable
     }
 
     private static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : SKRectI.Union(a, b);
+
+    // While the sprite at hand is planned, the sprite four ahead and the node of the one two ahead are fetched:
+    // the frame's drawing before leaves none of the thousands of sprites and nodes in the caches, and the
+    // walk waited on each in turn.
+    private void FetchAhead(int index)
+    {
+        if (index + 4 < _sprites.Count)
+            Prefetch.Object(_sprites[index + 4]);
+        if (index + 2 < _sprites.Count && _sprites[index + 2] is { } ahead)
+            Prefetch.Object(ahead.Node);
+    }
 
     // What a world sprite draws this frame, if anything: where, from which raster, and how.
     private bool Plan(SpriteRenderer renderer, in WorldView view, out SpriteDraw draw)
