@@ -89,9 +89,19 @@ public sealed class RenderTests : IDisposable
             using var expected = drawn.Snapshot();
             using var a = shown.PeekPixels();
             using var b = expected.PeekPixels();
-            var sa = a.GetPixelSpan<uint>(); var sb = b.GetPixelSpan<uint>(); var diff = 0; var firstAt = -1;
-            for (var k = 0; k < sa.Length; k++) if (sa[k] != sb[k]) { diff++; if (firstAt < 0) firstAt = k; }
-            Assert.True(diff == 0, $"frame {frames} differs from the frame drawn in full: {diff} px, first at {firstAt % 540},{firstAt / 540}: {sa[Math.Max(0, firstAt)]:x8} vs {sb[Math.Max(0, firstAt)]:x8}, backdrop {renderer.BackdropBytes}");
+            var shownPixels = a.GetPixelSpan<uint>();
+            var expectedPixels = b.GetPixelSpan<uint>();
+            var differing = 0;
+            var firstAt = -1;
+            for (var k = 0; k < shownPixels.Length; k++)
+            {
+                if (shownPixels[k] == expectedPixels[k])
+                    continue;
+                differing++;
+                if (firstAt < 0)
+                    firstAt = k;
+            }
+            Assert.True(differing == 0, $"frame {frames} differs from the frame drawn in full in {differing} px, the first at ({firstAt % 540}, {firstAt / 540})");
             Assert.Equal(renderer.SpritesDrawn, sprites);
         }
 
