@@ -72,7 +72,9 @@ public sealed class CircleBody : Component
     internal Vector2 Current { get; set; }
 
     /// <summary>The bodies this circle touches now, by the world's last step.</summary>
-    internal List<ActiveContact> Contacts { get; } = new(4);
+    // Room for eight: where tiles, a building and a territory meet, a circle touches five or six at
+    // once, and a list that grows in play is a warm step's garbage.
+    internal List<ActiveContact> Contacts { get; } = new(8);
 
     protected internal override void OnEnable() => Host.Physics.Add(this);
 

@@ -144,6 +144,52 @@ public sealed class ContactEventTests : IDisposable
         Assert.Equal(nx != 0f ? y : x, nx != 0f ? position.Y : position.X, 1e-5f);
     }
 
+    [Fact]
+    public void ACircleThatComesToTouchSixBodiesAtOnceAllocatesNothing()
+    {
+        // Where tiles, a building and a territory meet, a villager touches that many at once; the
+        // first circle warms the step, the second is measured as it arrives among its six.
+        BeginCounter Crowd(Vector2 at)
+        {
+            var gap = Touching + 0.5f;
+            var diagonal = 0.5f + Touching / MathF.Sqrt(2f);
+            Vector2[] around = [new(gap, 0f), new(-gap, 0f), new(0f, gap), new(0f, -gap), new(diagonal, diagonal), new(-diagonal, -diagonal)];
+            foreach (var offset in around)
+            {
+                _stage.Scene.Add(new Engine.Nodes.Node("Box") { LocalPosition = at + offset, Layer = PhysicsStage.Wall })
+                    .AddComponent(new BoxCollider { Size = Vector2.One, IsTrigger = false });
+            }
+            var node = _stage.Scene.Add(new Engine.Nodes.Node("Ball") { LocalPosition = at + new Vector2(0f, 30f), Layer = PhysicsStage.Ball });
+            node.AddComponent(new CircleBody { Radius = Radius });
+            return node.AddComponent(new BeginCounter());
+        }
+        var first = Crowd(Vector2.Zero);
+        var second = Crowd(new Vector2(10f, 0f));
+        _stage.Step(3);
+        first.Node.Position = Vector2.Zero;
+        _stage.Step(3);
+        Assert.Equal(6, first.Begins);
+
+        second.Node.Position = new Vector2(10f, 0f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _stage.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(6, second.Begins);
+        Assert.Equal(0, allocated);
+    }
+
+    private sealed class BeginCounter : Engine.Nodes.Component, IContactHandler
+    {
+        public int Begins { get; private set; }
+
+        public void OnContactBegin(Contact contact) => Begins++;
+
+        public void OnContactEnd(Contact contact)
+        {
+        }
+    }
+
     private sealed class Failing : Engine.Nodes.Component, IContactHandler
     {
         public bool Called { get; private set; }
