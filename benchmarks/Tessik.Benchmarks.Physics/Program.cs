@@ -60,16 +60,32 @@ static (double MedianMilliseconds, long BytesPerStep) Measure(int circles)
         world.Step(GameTime.PhysicsStep);
 
     var times = new double[MeasuredSteps];
+    // Each step's own allocation, read outside its timing, so that a miss says where it came from.
+    var allocations = new long[MeasuredSteps];
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     for (var i = 0; i < MeasuredSteps; i++)
     {
+        var stepBefore = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         world.Step(GameTime.PhysicsStep);
         times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        allocations[i] = GC.GetAllocatedBytesForCurrentThread() - stepBefore;
     }
     var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    if (allocated != 0)
+        ReportAllocations(circles, allocations);
     Array.Sort(times);
     return (times[MeasuredSteps / 2], allocated / MeasuredSteps);
+}
+
+static void ReportAllocations(int circles, long[] allocations)
+{
+    var steps = new List<string>();
+    for (var i = 0; i < allocations.Length; i++)
+        if (allocations[i] != 0)
+            steps.Add(string.Create(CultureInfo.InvariantCulture, $"step {WarmUpSteps + i}: {allocations[i]} B"));
+    var shown = steps.Count <= 10 ? string.Join(", ", steps) : string.Join(", ", steps.Take(10)) + ", ...";
+    Print($"physics N={circles}: {steps.Count} of {allocations.Length} measured steps allocated ({shown})");
 }
 
 internal sealed class QuietLog : ILog
