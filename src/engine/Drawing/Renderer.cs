@@ -517,15 +517,18 @@ public sealed class Renderer : IDisposable
 
     private static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : SKRectI.Union(a, b);
 
-    // While the sprite at hand is planned, the sprite four ahead and the node of the one two ahead are fetched:
-    // the frame's drawing before leaves none of the thousands of sprites and nodes in the caches, and the
-    // walk waited on each in turn.
+    // While the sprite at hand is planned, the sprite four ahead, the node of the one two ahead (as far as its
+    // world matrix) and the parent of the next one's node (that node came the step before) are fetched: the
+    // frame's drawing before leaves none of the thousands of sprites and nodes in the caches, and the walk
+    // waited on each in turn, and on the parent whose matrix each node's world matrix checks.
     private void FetchAhead(int index)
     {
         if (index + 4 < _sprites.Count)
             Prefetch.Object(_sprites[index + 4]);
         if (index + 2 < _sprites.Count && _sprites[index + 2] is { } ahead)
-            Prefetch.Object(ahead.Node);
+            Prefetch.Node(ahead.Node);
+        if (index + 1 < _sprites.Count && _sprites[index + 1] is { } next)
+            Prefetch.Object(next.Node.Parent);
     }
 
     // What a world sprite draws this frame, if anything: where, from which raster, and how.

@@ -23,6 +23,21 @@ internal static class Prefetch
         Sse.Prefetch0(address + 64);
     }
 
+    /// <summary>
+    /// A node's first three cache lines: its transform, version marks and world matrix lie past the first two,
+    /// and reading the matrix touches them all.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Node(Node? node)
+    {
+        if (!Sse.IsSupported || node is null)
+            return;
+        var address = (byte*)Unsafe.As<Node, nint>(ref node);
+        Sse.Prefetch0(address);
+        Sse.Prefetch0(address + 64);
+        Sse.Prefetch0(address + 128);
+    }
+
     /// <summary>The first cache line of a list's items.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Items<T>(List<T> list)
