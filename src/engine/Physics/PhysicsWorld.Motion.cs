@@ -73,33 +73,34 @@ public sealed partial class PhysicsWorld
         var high = centre + new Vector2(reach);
         if (meets == 0 || !_grid.CellRange(low, high, out var x0, out var y0, out var x1, out var y1))
             return;
-        var stamp = _grid.NextStamp();
-        var shapes = _grid.Shapes;
+        _grid.Cells(out var entries, out var starts, out var cellLayers, out var columns);
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
             {
-                if ((meets & _grid.CellLayers(x, y)) == 0)
+                var cell = y * columns + x;
+                if ((meets & cellLayers[cell]) == 0)
                     continue;
-                foreach (var id in _grid.Cell(x, y))
+                for (var i = starts[cell]; i < starts[cell + 1]; i++)
                 {
-                    ref var shape = ref shapes[id];
-                    if (shape.Stamp == stamp)
+                    ref var entry = ref entries[i];
+                    // A shape filed in several of these cells is taken in the first of them.
+                    if (Math.Max(entry.FirstColumn, x0) != x || Math.Max(entry.FirstRow, y0) != y
+                        || (meets & entry.LayerBit) == 0 || !Overlaps(entry.Min, entry.Max, low, high))
                         continue;
-                    shape.Stamp = stamp;
-                    if ((meets & shape.LayerBit) == 0 || !Overlaps(shape, low, high))
-                        continue;
-                    if (!shape.Solid)
-                        Append(ref _triggers, ref _triggerCount, id);
+                    if (!entry.Solid)
+                        Append(ref _triggers, ref _triggerCount, entry.Id);
                     else if (withSolids)
-                        Append(ref _solids, ref _solidCount, id);
+                        Append(ref _solids, ref _solidCount, entry.Id);
                 }
             }
         }
     }
 
-    private static bool Overlaps(in BoxShape shape, Vector2 low, Vector2 high) =>
-        shape.Max.X >= low.X && shape.Min.X <= high.X && shape.Max.Y >= low.Y && shape.Min.Y <= high.Y;
+    private static bool Overlaps(in BoxShape shape, Vector2 low, Vector2 high) => Overlaps(shape.Min, shape.Max, low, high);
+
+    private static bool Overlaps(Vector2 min, Vector2 max, Vector2 low, Vector2 high) =>
+        max.X >= low.X && min.X <= high.X && max.Y >= low.Y && min.Y <= high.Y;
 
     private static void Append(ref int[] list, ref int count, int id)
     {
@@ -235,15 +236,13 @@ public sealed partial class PhysicsWorld
     {
         if (!_grid.CellsAt(point, out var x0, out var y0, out var x1, out var y1))
             return false;
-        var shapes = _grid.Shapes;
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
             {
-                foreach (var id in _grid.Cell(x, y))
+                foreach (ref readonly var entry in _grid.Cell(x, y))
                 {
-                    ref var shape = ref shapes[id];
-                    if (id != exceptShape && shape.Solid && (meets & shape.LayerBit) != 0 && shape.Contains(point))
+                    if (entry.Id != exceptShape && entry.Solid && (meets & entry.LayerBit) != 0 && entry.Contains(point))
                         return true;
                 }
             }
