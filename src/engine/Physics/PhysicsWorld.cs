@@ -211,15 +211,16 @@ public sealed partial class PhysicsWorld
             node.LocalPosition = position;
             return node.LocalPosition;
         }
-        var matrix = parent.WorldMatrix;
+        // The matrix StepPosition kept is the parent's own while no transform has changed since. A
+        // child's move cannot change its parent's matrix, so the kept one still holds after it.
+        var kept = parent == _readParent && Node.TransformEpoch == _readEpoch;
+        var matrix = kept ? _readParentMatrix : parent.WorldMatrix;
         if (parent != _lastParent || matrix != _lastParentMatrix)
         {
             Matrix3x2.Invert(matrix, out _lastParentInverse);
             _lastParent = parent;
             _lastParentMatrix = matrix;
         }
-        // A child's move cannot change its parent's matrix, so the kept one still holds after it.
-        var kept = parent == _readParent && Node.TransformEpoch == _readEpoch;
         node.LocalPosition = Vector2.Transform(position, _lastParentInverse);
         if (kept)
             _readEpoch = Node.TransformEpoch;
