@@ -26,12 +26,13 @@ internal sealed class BoxGrid(float cellSize)
     private int _firstRow;
     private int _columns;
     private int _rows;
-    private int _stamp;
 
-    // The cells' lists laid end to end, which the queries read: one array instead of a list per cell.
-    private int[] _flat = [];
+    // The cells' lists laid end to end, which the queries read: one array instead of a list per cell,
+    // with what a query tests of each shape copied beside its id, so that a query reads the cells in order.
+    private CellEntry[] _flat = [];
     private int[] _starts = [0];
-    // The layer bits of each cell's shapes together, made with the flat lists.
+    // The layer bits of each cell's shapes together, made with the flat lists: a query that meets none
+    // of them need not look in.
     private uint[] _cellLayers = [];
     private bool _flatStale;
 
@@ -64,19 +65,6 @@ internal sealed class BoxGrid(float cellSize)
         _free.Push(id);
     }
 
-    /// <summary>A fresh mark for a query; shapes whose <see cref="BoxShape.Stamp"/> equals it were seen.</summary>
-    public int NextStamp()
-    {
-        if (++_stamp == int.MaxValue)
-        {
-            // Start the marks again rather than let an old one match after they wrap round.
-            for (var i = 0; i < _count; i++)
-                _shapes[i].Stamp = 0;
-            _stamp = 1;
-        }
-        return _stamp;
-    }
-
     /// <summary>The cells that overlap a rectangle, clamped to the grid; false when none do.</summary>
     public bool CellRange(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
     {
@@ -94,7 +82,7 @@ internal sealed class BoxGrid(float cellSize)
         return CellRange(point - nudge, point + nudge, out x0, out y0, out x1, out y1);
     }
 
-    public ReadOnlySpan<int> Cell(int x, int y)
+    public ReadOnlySpan<CellEntry> Cell(int x, int y)
     {
         if (_flatStale)
             Flatten();
@@ -102,12 +90,18 @@ internal sealed class BoxGrid(float cellSize)
         return _flat.AsSpan(_starts[cell], _starts[cell + 1] - _starts[cell]);
     }
 
-    /// <summary>The layer bits of the shapes filed in a cell, together: a query that meets none of them need not look in.</summary>
-    public uint CellLayers(int x, int y)
+    /// <summary>
+    /// The cells' entries end to end, where cell (x, y) holds those from <c>starts[y * columns + x]</c>
+    /// up to the next cell's start, and the cells' layer bits: for a query that walks many cells.
+    /// </summary>
+    public void Cells(out CellEntry[] entries, out int[] starts, out uint[] layers, out int columns)
     {
         if (_flatStale)
             Flatten();
-        return _cellLayers[y * _columns + x];
+        entries = _flat;
+        starts = _starts;
+        layers = _cellLayers;
+        columns = _columns;
     }
 
     private void Flatten()
@@ -122,17 +116,27 @@ internal sealed class BoxGrid(float cellSize)
         for (var i = 0; i < _cells.Length; i++)
             total += _cells[i].Count;
         if (_flat.Length < total)
-            _flat = new int[total * 2];
+            _flat = new CellEntry[total * 2];
         var at = 0;
         for (var i = 0; i < _cells.Length; i++)
         {
             _starts[i] = at;
-            var cell = CollectionsMarshal.AsSpan(_cells[i]);
-            cell.CopyTo(_flat.AsSpan(at));
-            at += cell.Length;
             var layers = 0u;
-            foreach (var id in cell)
-                layers |= _shapes[id].LayerBit;
+            foreach (var id in CollectionsMarshal.AsSpan(_cells[i]))
+            {
+                ref var shape = ref _shapes[id];
+                _flat[at++] = new CellEntry
+                {
+                    Min = shape.Min,
+                    Max = shape.Max,
+                    LayerBit = shape.LayerBit,
+                    Id = id,
+                    FirstColumn = shape.FirstColumn,
+                    FirstRow = shape.FirstRow,
+                    Solid = shape.Solid,
+                };
+                layers |= shape.LayerBit;
+            }
             _cellLayers[i] = layers;
         }
         _starts[_cells.Length] = at;
@@ -163,6 +167,8 @@ internal sealed class BoxGrid(float cellSize)
         _flatStale = true;
         ref var shape = ref _shapes[id];
         FilingRange(shape, out var x0, out var y0, out var x1, out var y1);
+        shape.FirstColumn = (short)x0;
+        shape.FirstRow = (short)y0;
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
                 _cells[y * _columns + x].Add(id);

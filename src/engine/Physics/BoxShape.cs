@@ -11,9 +11,7 @@ internal struct BoxShape
     public uint LayerBit;
     public bool Solid;
 
-    // The last query that saw this shape, so that a shape spanning several cells is tested once.
-    public int Stamp;
-
-    public readonly bool Contains(Vector2 point) =>
-        point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
+    // The first cell the grid files the shape in, by the grid's own column and row.
+    public short FirstColumn;
+    public short FirstRow;
 }

@@ -76,6 +76,9 @@ public sealed class CircleBody : Component
     // once, and a list that grows in play is a warm step's garbage.
     internal List<ActiveContact> Contacts { get; } = new(8);
 
+    /// <summary>Whether <see cref="Contacts"/> holds any: the step reads this, so that a circle in the open leaves its list unread.</summary>
+    internal bool InContact { get; set; }
+
     protected internal override void OnEnable() => Host.Physics.Add(this);
 
     protected internal override void OnDisable() => World?.Remove(this);

@@ -19,6 +19,8 @@ public sealed partial class PhysicsWorld
 
     private void UpdateContacts(CircleBody circle, uint meets)
     {
+        if (_touchCount == 0 && !circle.InContact)
+            return;
         var contacts = circle.Contacts;
         for (var i = contacts.Count - 1; i >= 0; i--)
         {
@@ -41,6 +43,7 @@ public sealed partial class PhysicsWorld
             touch.Body.ContactCount++;
             Queue(circle, contact, begin: true, bySwitchOff: false);
         }
+        circle.InContact = contacts.Count > 0;
     }
 
     private static bool HasContact(List<ActiveContact> contacts, BoxBody body)
@@ -62,6 +65,7 @@ public sealed partial class PhysicsWorld
             contacts[i].Box.ContactCount--;
             contacts.RemoveAt(i);
         }
+        circle.InContact = contacts.Count > 0;
     }
 
     private void EndContacts(BoxBody body)
@@ -78,6 +82,7 @@ public sealed partial class PhysicsWorld
                 body.ContactCount--;
                 contacts.RemoveAt(i);
             }
+            circle.InContact = contacts.Count > 0;
         }
     }
 

@@ -20,10 +20,11 @@ public sealed partial class PhysicsWorld
 
     private const int MaximumPushes = 4;
 
-    // The shapes near the circle this step, solid ones and triggers apart.
-    private int[] _solids = new int[32];
+    // The shapes near the circle this step, solid ones and triggers apart, as their cells file them: the
+    // motion's loops read the bounds here, one after another, and go to the shape only for its body.
+    private CellEntry[] _solids = new CellEntry[32];
     private int _solidCount;
-    private int[] _triggers = new int[32];
+    private CellEntry[] _triggers = new CellEntry[32];
     private int _triggerCount;
     private Touch[] _touches = new Touch[8];
     private int _touchCount;
@@ -73,39 +74,38 @@ public sealed partial class PhysicsWorld
         var high = centre + new Vector2(reach);
         if (meets == 0 || !_grid.CellRange(low, high, out var x0, out var y0, out var x1, out var y1))
             return;
-        var stamp = _grid.NextStamp();
-        var shapes = _grid.Shapes;
+        _grid.Cells(out var entries, out var starts, out var cellLayers, out var columns);
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
             {
-                if ((meets & _grid.CellLayers(x, y)) == 0)
+                var cell = y * columns + x;
+                if ((meets & cellLayers[cell]) == 0)
                     continue;
-                foreach (var id in _grid.Cell(x, y))
+                for (var i = starts[cell]; i < starts[cell + 1]; i++)
                 {
-                    ref var shape = ref shapes[id];
-                    if (shape.Stamp == stamp)
+                    ref var entry = ref entries[i];
+                    // A shape filed in several of these cells is taken in the first of them.
+                    if (Math.Max(entry.FirstColumn, x0) != x || Math.Max(entry.FirstRow, y0) != y
+                        || (meets & entry.LayerBit) == 0 || !Overlaps(entry.Min, entry.Max, low, high))
                         continue;
-                    shape.Stamp = stamp;
-                    if ((meets & shape.LayerBit) == 0 || !Overlaps(shape, low, high))
-                        continue;
-                    if (!shape.Solid)
-                        Append(ref _triggers, ref _triggerCount, id);
+                    if (!entry.Solid)
+                        Append(ref _triggers, ref _triggerCount, entry);
                     else if (withSolids)
-                        Append(ref _solids, ref _solidCount, id);
+                        Append(ref _solids, ref _solidCount, entry);
                 }
             }
         }
     }
 
-    private static bool Overlaps(in BoxShape shape, Vector2 low, Vector2 high) =>
-        shape.Max.X >= low.X && shape.Min.X <= high.X && shape.Max.Y >= low.Y && shape.Min.Y <= high.Y;
+    private static bool Overlaps(Vector2 min, Vector2 max, Vector2 low, Vector2 high) =>
+        max.X >= low.X && min.X <= high.X && max.Y >= low.Y && min.Y <= high.Y;
 
-    private static void Append(ref int[] list, ref int count, int id)
+    private static void Append(ref CellEntry[] list, ref int count, in CellEntry entry)
     {
         if (count == list.Length)
             Array.Resize(ref list, count * 2);
-        list[count++] = id;
+        list[count++] = entry;
     }
 
     // Moves an overlapping circle out of solid boxes, deepest first, and says whether it moved.
@@ -122,13 +122,13 @@ public sealed partial class PhysicsWorld
             var high = position + new Vector2(radius);
             for (var i = 0; i < _solidCount; i++)
             {
-                ref var shape = ref shapes[_solids[i]];
-                if (!Overlaps(shape, low, high))
+                ref var box = ref _solids[i];
+                if (!Overlaps(box.Min, box.Max, low, high))
                     continue;
-                var separation = CircleBoxMath.Separation(position, shape.Min, shape.Max, out var p, out var n);
+                var separation = CircleBoxMath.Separation(position, box.Min, box.Max, out var p, out var n);
                 if (separation < deepestSeparation)
                 {
-                    deepest = _solids[i];
+                    deepest = box.Id;
                     deepestSeparation = separation;
                     point = p;
                     normal = n;
@@ -160,12 +160,12 @@ public sealed partial class PhysicsWorld
             var high = Vector2.Max(position, end) + new Vector2(radius);
             for (var i = 0; i < _solidCount; i++)
             {
-                ref var shape = ref shapes[_solids[i]];
-                if (Overlaps(shape, low, high)
-                    && CircleBoxMath.Sweep(position, motion, radius, shape.Min, shape.Max, out var fraction, out var normal)
+                ref var box = ref _solids[i];
+                if (Overlaps(box.Min, box.Max, low, high)
+                    && CircleBoxMath.Sweep(position, motion, radius, box.Min, box.Max, out var fraction, out var normal)
                     && fraction < firstFraction)
                 {
-                    first = _solids[i];
+                    first = box.Id;
                     firstFraction = fraction;
                     firstNormal = normal;
                 }
@@ -197,20 +197,23 @@ public sealed partial class PhysicsWorld
         var high = position + new Vector2(radius + ContactSlop);
         for (var i = 0; i < _solidCount; i++)
         {
-            ref var shape = ref shapes[_solids[i]];
-            if (!Overlaps(shape, low, high) || Touches(shape.Body!))
+            ref var box = ref _solids[i];
+            if (!Overlaps(box.Min, box.Max, low, high))
+                continue;
+            var body = shapes[box.Id].Body!;
+            if (Touches(body))
                 continue;
             // A corner's normal is settled only if this touch turns out to begin a contact.
-            var separation = CircleBoxMath.Separation(position, shape.Min, shape.Max, out var point, out var normal);
+            var separation = CircleBoxMath.Separation(position, box.Min, box.Max, out var point, out var normal);
             if (separation <= radius + ContactSlop)
-                AddTouch(shape.Body!, point, normal, trigger: false, _solids[i]);
+                AddTouch(body, point, normal, trigger: false, box.Id);
         }
         for (var i = 0; i < _triggerCount; i++)
         {
-            ref var shape = ref shapes[_triggers[i]];
-            if (Overlaps(shape, low, high)
-                && CircleBoxMath.Separation(position, shape.Min, shape.Max, out var point, out var normal) < radius)
-                AddTouch(shape.Body!, point, normal, trigger: true);
+            ref var box = ref _triggers[i];
+            if (Overlaps(box.Min, box.Max, low, high)
+                && CircleBoxMath.Separation(position, box.Min, box.Max, out var point, out var normal) < radius)
+                AddTouch(shapes[box.Id].Body!, point, normal, trigger: true);
         }
     }
 
@@ -235,15 +238,16 @@ public sealed partial class PhysicsWorld
     {
         if (!_grid.CellsAt(point, out var x0, out var y0, out var x1, out var y1))
             return false;
-        var shapes = _grid.Shapes;
+        _grid.Cells(out var entries, out var starts, out _, out var columns);
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
             {
-                foreach (var id in _grid.Cell(x, y))
+                var cell = y * columns + x;
+                for (var i = starts[cell]; i < starts[cell + 1]; i++)
                 {
-                    ref var shape = ref shapes[id];
-                    if (id != exceptShape && shape.Solid && (meets & shape.LayerBit) != 0 && shape.Contains(point))
+                    ref var entry = ref entries[i];
+                    if (entry.Id != exceptShape && entry.Solid && (meets & entry.LayerBit) != 0 && entry.Contains(point))
                         return true;
                 }
             }

@@ -71,11 +71,13 @@ public sealed partial class PhysicsWorld
         {
             for (var x = x0; x <= x1; x++)
             {
-                foreach (var id in _grid.Cell(x, y))
+                foreach (ref readonly var entry in _grid.Cell(x, y))
                 {
-                    ref var shape = ref shapes[id];
-                    if (((uint)layerMask & shape.LayerBit) != 0 && shape.Contains(point) && (found is null || shape.Body!.Id < found.Id))
-                        found = shape.Body;
+                    if (((uint)layerMask & entry.LayerBit) == 0 || !entry.Contains(point))
+                        continue;
+                    var body = shapes[entry.Id].Body!;
+                    if (found is null || body.Id < found.Id)
+                        found = body;
                 }
             }
         }

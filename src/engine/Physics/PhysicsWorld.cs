@@ -40,16 +40,18 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _circles.Count; i++)
         {
             // While one circle steps, the body three ahead, the node and contact list two ahead and the
-            // next one's contacts are fetched, each once what leads to it has come.
+            // next one's contacts are fetched, each once what leads to it has come; a circle touching
+            // nothing needs no list.
             if (i + 3 < _circles.Count)
                 Prefetch.Object(_circles[i + 3]);
             if (i + 2 < _circles.Count)
             {
                 var ahead = _circles[i + 2];
                 Prefetch.Object(ahead.Node);
-                Prefetch.Object(ahead.Contacts);
+                if (ahead.InContact)
+                    Prefetch.Object(ahead.Contacts);
             }
-            if (i + 1 < _circles.Count)
+            if (i + 1 < _circles.Count && _circles[i + 1].InContact)
                 Prefetch.Items(_circles[i + 1].Contacts);
             StepCircle(_circles[i], deltaTime);
         }
@@ -65,6 +67,7 @@ public sealed partial class PhysicsWorld
             circle.World = null;
             circle.Index = -1;
             circle.Contacts.Clear();
+            circle.InContact = false;
         }
         foreach (var body in _bodies)
         {
@@ -211,15 +214,16 @@ public sealed partial class PhysicsWorld
             node.LocalPosition = position;
             return node.LocalPosition;
         }
-        var matrix = parent.WorldMatrix;
+        // The matrix StepPosition kept is the parent's own while no transform has changed since. A
+        // child's move cannot change its parent's matrix, so the kept one still holds after it.
+        var kept = parent == _readParent && Node.TransformEpoch == _readEpoch;
+        var matrix = kept ? _readParentMatrix : parent.WorldMatrix;
         if (parent != _lastParent || matrix != _lastParentMatrix)
         {
             Matrix3x2.Invert(matrix, out _lastParentInverse);
             _lastParent = parent;
             _lastParentMatrix = matrix;
         }
-        // A child's move cannot change its parent's matrix, so the kept one still holds after it.
-        var kept = parent == _readParent && Node.TransformEpoch == _readEpoch;
         node.LocalPosition = Vector2.Transform(position, _lastParentInverse);
         if (kept)
             _readEpoch = Node.TransformEpoch;
